@@ -11,7 +11,11 @@ namespace Tornaby.Client.Shop;
 /// </summary>
 public static class ConfirmedRevenue
 {
-    public static void Report(JSONObject data)
+    /// <summary>
+    /// Reports a confirmation applied just before; <paramref name="offerItemCost"/> is the price of the offer item it
+    /// bought, read before it was applied, since buying from a last chance drops the copy that held it.
+    /// </summary>
+    public static void Report(JSONObject data, int? offerItemCost = null)
     {
         ArgumentNullException.ThrowIfNull(data);
         var token = data.GetString("token");
@@ -23,7 +27,7 @@ public static class ConfirmedRevenue
         var type = GameData.Numbers.Int(data, "itemType", -1);
         var index = GameData.Numbers.Int(data, "itemIndex", -1);
         var sku = data.GetString("productSku");
-        var price = ItemPrice(data, type, index, sku);
+        var price = ItemPrice(data, type, index, sku, offerItemCost);
         if (token.Length == 0)
         {
             return;
@@ -35,7 +39,7 @@ public static class ConfirmedRevenue
     }
 
     // The kind's business event; the price the common reports use, 0 for kinds that sell nothing for money here.
-    private static int ItemPrice(JSONObject data, int type, int index, string sku)
+    private static int ItemPrice(JSONObject data, int type, int index, string sku, int? offerItemCost)
     {
         switch ((Catalogue.ShopItemType)type)
         {
@@ -47,7 +51,7 @@ public static class ConfirmedRevenue
                 PurchaseRevenue.Business(sku, bundle.bundleCost, "BundlePack", "BundlePack." + PurchaseRevenue.Number(bundle.bundleIndex));
                 return bundle.bundleCost;
             case Catalogue.ShopItemType.SpecialOffer:
-                return OfferPrice(data, index, sku);
+                return OfferPrice(data, index, sku, offerItemCost ?? OfferItemCost(data));
             case Catalogue.ShopItemType.StarterPack when GameData.Numbers.Int(data, "skuIndex", -1) >= 0:
                 var starter = PurchaseRevenue.CostOf(data, PlayerProfile.GetStarterPackOfferByOfferId(data.GetString("offerID"))?.cost ?? 0);
                 PurchaseRevenue.Business(sku, starter, "StarterPack", data.GetString("offerID"));
@@ -73,7 +77,7 @@ public static class ConfirmedRevenue
         }
     }
 
-    private static int OfferPrice(JSONObject data, int index, string sku)
+    private static int OfferPrice(JSONObject data, int index, string sku, int itemCost)
     {
         if (GameData.Numbers.Int(data, "skuIndex", -1) < 0)
         {
@@ -82,7 +86,7 @@ public static class ConfirmedRevenue
 
         var offerType = data.GetString("offerType");
         var isEvent = data.GetBool("isEvent");
-        var cost = PurchaseRevenue.CostOf(data, OfferItemCost(data.GetString("offerID"), index));
+        var cost = PurchaseRevenue.CostOf(data, itemCost);
         switch (offerType)
         {
             case nameof(SpecialOfferType.Bundle):
@@ -99,9 +103,11 @@ public static class ConfirmedRevenue
         }
     }
 
-    // The item's own price in the offer the shop holds, for a product that names none.
-    private static int OfferItemCost(string offerId, int index)
+    /// <summary>The bought item's own price in the offer the shop holds, for a product that names none; 0 for none held.</summary>
+    public static int OfferItemCost(JSONObject data)
     {
+        ArgumentNullException.ThrowIfNull(data);
+        var (offerId, index) = (data.GetString("offerID"), GameData.Numbers.Int(data, "itemIndex", -1));
         foreach (var offer in new[] { PlayerProfile.shopSpecialOffer, PlayerProfile.shopSpecialOfferLastChance })
         {
             switch (offer)

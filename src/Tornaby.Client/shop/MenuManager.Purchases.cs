@@ -38,8 +38,9 @@ public sealed partial class MenuManager
         }
         else
         {
+            var offerItemCost = ConfirmedRevenue.OfferItemCost(data);
             ApplyConfirmed(data);
-            ConfirmedRevenue.Report(data);
+            ConfirmedRevenue.Report(data, offerItemCost);
         }
 
         StorePaths.OnServerAnswered(data);

@@ -67,7 +67,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         var (deck, problem) = BattleSeats.Deck(request.Data, player.Uid, state, now);
         if (deck is null)
         {
-            request.Answer(new JsonObject { ["ok"] = false, ["deckIndexProblem"] = problem });
+            request.Answer(new SearchAnswer(false, problem));
             return;
         }
 
@@ -76,7 +76,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         // A hero fallen in the run's death draft plays in it no more: the device takes him out of its deck and says why.
         if (Array.FindIndex(state.Deck, dead.Contains) is >= 0 and var fallen)
         {
-            request.Answer(new JsonObject { ["ok"] = false, ["deckIndexProblem"] = fallen, ["fallenHero"] = true });
+            request.Answer(new SearchAnswer(false, fallen, FallenHero: true));
             return;
         }
 
@@ -85,7 +85,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         seat.Dead = dead;
 
         // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new SearchAnswer(true));
         request.AfterSent(() => hall.Search(seat, state.Arena, SearchKind(search), mode));
     }
 
@@ -173,6 +173,6 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
     private static void BattleLog(Request request, BattleLogRequest ask)
     {
         var battle = BattleStore.Find(request.Data, ask.RoomId);
-        request.Answer(battle is null ? new JsonObject { ["ok"] = false } : new JsonObject { ["ok"] = true, ["battle"] = battle });
+        request.Answer(new RoomBattleAnswer(battle is not null, battle));
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class BattleHall
             rooms[other.Key] = room;
             foreach (var seat in room.Seats)
             {
-                seat.Peer.Push(Pushes.JoinRoom, new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = arena, ["battleMode"] = DraftMode.Normal, ["isFriendlyBattle"] = true });
+                seat.Peer.Push(Pushes.JoinRoom, Link.WireTree.Of(new JoinRoom(seat.Deck, arena, DraftMode.Normal, IsFriendlyBattle: true)));
             }
 
             return true;
@@ -57,7 +57,7 @@ public sealed partial class BattleHall
 
             var room = new BotRoom(id, arena, player, residentName, residentTrophy) { Kind = BattleRewards.Friendly, BotDeck = residentDeck };
             botRooms[player.Key] = room;
-            player.Peer.Push(Pushes.JoinRoom, room.JoinPush());
+            player.Peer.Push(Pushes.JoinRoom, Link.WireTree.Of(room.JoinPush()));
             return true;
         }
     }

@@ -32,7 +32,7 @@ public sealed partial class BattleHall
             var quests = new JsonObject?[2];
             var (master, other) = server.Database.Run(data =>
             {
-                var results = new JsonObject?[2];
+                var results = new BattleResultPush?[2];
                 for (var seat = 0; seat < 2 && outcome.End != RoomEnd.Cancelled; seat++)
                 {
                     results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat, Now, seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Kind, room.TargetHitBy(seat), room.Id, room.Seats[seat].DeckHeroes(), room.FallenOf(seat));

@@ -187,7 +187,7 @@ public sealed partial class BattleHall : IDisposable
         rooms[other.Seat.Key] = room;
         foreach (var seat in room.Seats)
         {
-            seat.Peer.Push(Pushes.JoinRoom, new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = mode, ["isTournament"] = room.Kind == "tournament", ["isWar"] = room.Kind == "war", ["warStatus"] = seat.WarStatus });
+            seat.Peer.Push(Pushes.JoinRoom, Link.WireTree.Of(new JoinRoom(seat.Deck, master.Arena, mode, room.Kind == "tournament", room.Kind == "war", seat.WarStatus)));
         }
     }
 
@@ -197,7 +197,7 @@ public sealed partial class BattleHall : IDisposable
         var trophy = Math.Max(0, entry.Seat.Trophy + RandomNumberGenerator.GetInt32(-40, 41));
         var room = new BotRoom(NewId(), entry.Arena, entry.Seat, name, trophy) { Kind = entry.Kind, Mode = entry.Mode };
         botRooms[entry.Seat.Key] = room;
-        entry.Seat.Peer.Push(Pushes.JoinRoom, room.JoinPush());
+        entry.Seat.Peer.Push(Pushes.JoinRoom, Link.WireTree.Of(room.JoinPush()));
     }
 
     private void OnLinkClosed(LinkSession link)

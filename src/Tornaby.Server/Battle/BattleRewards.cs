@@ -5,6 +5,7 @@ using Tornaby.Server.GameData;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Storage;
 using Tornaby.Server.TimedBoosts;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -45,7 +46,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
     /// <summary>The tournaments whose runs count the battles of their kind.</summary>
     public Tournaments.TournamentDesign TournamentRules => tournaments;
 
-    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false, string battleId = "", IReadOnlyList<int>? deck = null, IReadOnlyList<int>? fallen = null)
+    public BattleResultPush Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false, string battleId = "", IReadOnlyList<int>? deck = null, IReadOnlyList<int>? fallen = null)
     {
         if (kind == "war")
         {
@@ -59,15 +60,13 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             Tournaments.TournamentResults.Record(data, tournaments, uid, win, lostAll ? deck ?? [] : fallen ?? [], now);
         }
 
-        var result = new JsonObject { ["win"] = win };
+        var result = new BattleResultPush { Win = win };
         var state = ProfileStore.Load(data, uid);
         var arenas = gameData.Tree("ArenaInfo");
         var rules = arenas?["arenas"]?[Math.Max(0, arena)] as JsonObject;
         // A friendly battle is played for its own sake: nothing is paid, nothing counts.
         if (state is null || rules is null || end is RoomEnd.Desynced or RoomEnd.Cancelled || kind == Friendly)
         {
-            result["trophy"] = 0;
-            result["gold"] = 0;
             return Flags(result, win, end, isLoser);
         }
 
@@ -87,15 +86,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             chests = [.. chests, chest];
 
             // In the shape of the profile's chest slots, so the device can put it in its slot as it is.
-            result["chest"] = new JsonObject
-            {
-                ["slot"] = slot,
-                ["type"] = type,
-                ["wait"] = (long)Math.Ceiling(chest.Seconds),
-                ["state"] = chest.State,
-                ["arena"] = chest.Arena,
-                ["boostRate"] = chest.BoostRate,
-            };
+            result = result with { Chest = new BattleChest(slot, type, (long)Math.Ceiling(chest.Seconds), chest.State, chest.Arena, chest.BoostRate) };
         }
 
         var crowns = BattleCrowns.Add(state.CrownChest, beaten, TimedBoostRules.Rate(state, TimedBoostRules.CrownRush, now) ?? 1);
@@ -114,60 +105,54 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             CrownChest = crowns,
             PiggyBank = bank,
         });
-        result["trophy"] = trophy;
-        result["gold"] = gold;
-        if (boostedGold > 0)
+        if (gains is not null && !entered!.LeaderboardLocked)
         {
-            result["boostedGold"] = boostedGold;
+            EventLeague.LeagueBoard.Record(data, uid, entered);
         }
 
-        result["arenaIndex"] = arenaIndex;
-        result["crowns"] = crowns.Crowns;
-        if (piggyGems > 0)
-        {
-            result["piggyBankGemPerWin"] = piggyGems;
-        }
-        if (gains is not null)
-        {
-            result["eventLeague"] = gains;
-            if (!entered!.LeaderboardLocked)
-            {
-                EventLeague.LeagueBoard.Record(data, uid, entered);
-            }
-        }
+        var hats = Tornaby.Server.PassHats.Add(data, pass, uid, win > 0, now);
 
-        Tornaby.Server.PassHats.Add(data, pass, uid, win > 0, now, result);
-        Rental.RentalBattles.Record(data, uid, state, win, beaten, now, result);
-        Tornaby.Server.VideoEvents.OfferOnResult(data, uid, result, gold);
+        // The loan's and the video's shares still write their members into a tree of their own.
+        var shares = new JsonObject();
+        Rental.RentalBattles.Record(data, uid, state, win, beaten, now, shares);
+        Tornaby.Server.VideoEvents.OfferOnResult(data, uid, shares, gold);
+        result = result with
+        {
+            Trophy = trophy,
+            Gold = gold,
+            BoostedGold = boostedGold > 0 ? boostedGold : null,
+            ArenaIndex = arenaIndex,
+            Crowns = crowns.Crowns,
+            PiggyBankGemPerWin = piggyGems > 0 ? piggyGems : null,
+            EventLeague = gains,
+            Hats = hats?.Hats,
+            AfterCompletionHats = hats?.Extra,
+            QuestProgress = Share(shares, "questProgress"),
+            VideoAdGold = Share(shares, "videoAdGold"),
+        };
         return Flags(result, win, end, isLoser);
     }
 
     // A war battle moves no trophies and fills no chest slot: it counts for the clan's war, which pays its own gold.
-    private JsonObject PayWar(SqliteTransaction data, string uid, int win, RoomEnd end, bool isLoser, int beaten, string battleId, IReadOnlyList<int> deck)
+    private BattleResultPush PayWar(SqliteTransaction data, string uid, int win, RoomEnd end, bool isLoser, int beaten, string battleId, IReadOnlyList<int> deck)
     {
-        var result = new JsonObject { ["win"] = win, ["trophy"] = 0, ["gold"] = 0 };
-        if (end is not (RoomEnd.Desynced or RoomEnd.Cancelled))
+        var result = new BattleResultPush { Win = win };
+        if (end is not (RoomEnd.Desynced or RoomEnd.Cancelled) && War.Battles?.Record(data, uid, win, beaten, battleId, deck) is { } share)
         {
-            War.Battles?.Record(data, uid, win, beaten, battleId, deck, result);
+            result = result with { Gold = share.Gold, BattleCollectedHeroes = share.CollectedHeroes };
         }
 
         return Flags(result, win, end, isLoser);
     }
 
-    private static JsonObject Flags(JsonObject result, int win, RoomEnd end, bool isLoser)
+    private static BattleResultPush Flags(BattleResultPush result, int win, RoomEnd end, bool isLoser) => result with
     {
-        if (end == RoomEnd.Surrender)
-        {
-            result[isLoser ? "isSurrender" : "enemySurrender"] = true;
-        }
+        IsSurrender = end == RoomEnd.Surrender && isLoser ? true : null,
+        EnemySurrender = end == RoomEnd.Surrender && !isLoser ? true : null,
+        LooserLeftTheBattle = end == RoomEnd.Left && win != 0 ? true : null,
+    };
 
-        if (end == RoomEnd.Left && win != 0)
-        {
-            result["looserLeftTheBattle"] = true;
-        }
-
-        return result;
-    }
+    private static int? Share(JsonObject shares, string name) => shares[name] is { } value ? JsonNumbers.Int(value) : null;
 
     /// <summary>The chest type the cycle gives next; the cycle moves on only when a slot is free to take it.</summary>
     private static int? NextChest(SqliteTransaction data, string uid, JsonObject arenas)

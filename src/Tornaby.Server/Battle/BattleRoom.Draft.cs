@@ -20,8 +20,8 @@ public sealed partial class BattleRoom
         phaseSince = Now;
         SendInit(0, record: true);
         SendInit(1, record: false);
-        Seats[0].Push(Pushes.StartDraft, new JsonObject());
-        Seats[1].Push(Pushes.StartDraft, new JsonObject());
+        Seats[0].Push(Pushes.StartDraft, Link.WireTree.Of(new DraftStart()));
+        Seats[1].Push(Pushes.StartDraft, Link.WireTree.Of(new DraftStart()));
         draft = new DraftSession(Mode, DraftRules, [Seats[0].Roster, Seats[1].Roster], RandomNumberGenerator.GetInt32, (seat, name, data) => Seats[seat].Push(name, data), [Seats[0].BoostedId, Seats[1].BoostedId], [Seats[0].Dead, Seats[1].Dead]);
         draft.Start(Now);
         AfterDraftStep();
@@ -104,7 +104,7 @@ public sealed partial class BattleRoom
         }
 
         // The devices spawn from the last pick turn; a replay spawns from the master's decks.
-        RecordOnly(Pushes.SpawnUnits, new JsonObject { ["myDeck"] = Seats[0].Deck.DeepClone(), ["rivalDeck"] = Seats[1].Deck.DeepClone() }, master: true);
+        RecordOnly(Pushes.SpawnUnits, Link.WireTree.Of(new SpawnUnits(Seats[0].Deck, Seats[1].Deck)), master: true);
         Phase = RoomPhase.Spawned;
         phaseSince = Now;
     }

@@ -36,18 +36,18 @@ public sealed partial class BattleRoom
     }
 
     /// <summary>Delivers each seat's "battleresult" once the payment has been stored.</summary>
-    public void DeliverResults(System.Text.Json.Nodes.JsonObject? master, System.Text.Json.Nodes.JsonObject? other)
+    public void DeliverResults(BattleResultPush? master, BattleResultPush? other)
     {
         lock (gate)
         {
             if (master is not null)
             {
-                Push(0, Pushes.BattleResult, master);
+                Push(0, Pushes.BattleResult, Link.WireTree.Of(master));
             }
 
             if (other is not null)
             {
-                Push(1, Pushes.BattleResult, other);
+                Push(1, Pushes.BattleResult, Link.WireTree.Of(other));
             }
         }
     }

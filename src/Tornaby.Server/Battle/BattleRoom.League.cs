@@ -78,7 +78,7 @@ public sealed partial class BattleRoom
 
     private void TellTarget(int seat, bool record = true)
     {
-        var target = new JsonObject { ["heroId"] = TargetOf(seat), ["state"] = targetHit[seat] ? TargetSucceed : TargetActive };
-        Push(seat, Pushes.EventLeagueRules, new JsonObject { ["eventLeagueData"] = new JsonObject { ["randomTarget"] = target }.ToJsonString() }, record);
+        var target = new LeagueTarget(TargetOf(seat), targetHit[seat] ? TargetSucceed : TargetActive);
+        Push(seat, Pushes.EventLeagueRules, new LeagueRules(Link.WireTree.Of(new LeagueRulesData(target)).ToJsonString()), record);
     }
 }

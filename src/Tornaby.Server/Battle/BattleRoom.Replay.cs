@@ -33,14 +33,14 @@ public sealed partial class BattleRoom
     }
 
     /// <summary>The recording so far and the master's result at its end, taken under the room's lock.</summary>
-    public List<RecordedEvent> RecordWithResult(JsonObject? masterResult)
+    public List<RecordedEvent> RecordWithResult(BattleResultPush? masterResult)
     {
         lock (gate)
         {
             List<RecordedEvent> copy = [.. Record];
             if (masterResult is not null)
             {
-                copy.Add(new RecordedEvent(Now - createdAt, Pushes.BattleResult, masterResult.DeepClone().AsObject(), true));
+                copy.Add(new RecordedEvent(Now - createdAt, Pushes.BattleResult, Link.WireTree.Of(masterResult), true));
             }
 
             return copy;

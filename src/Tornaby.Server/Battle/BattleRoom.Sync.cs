@@ -153,7 +153,7 @@ public sealed partial class BattleRoom
         var args = packet["LCArgs"] as JsonObject;
         var elapsed = Number(args?["TD"]) - Number(args?["TR"]);
         var left = Math.Max(0, turnDuration - (Now - turnStartedAt));
-        Push(target, Pushes.SyncTurnDuration, new JsonObject { ["timeLeft"] = elapsed + left });
+        Push(target, Pushes.SyncTurnDuration, new TurnTimeLeft(elapsed + left));
     }
 
     private void SyncConfirm(int seat)

@@ -50,60 +50,30 @@ public sealed partial class BattleRoom
     private void SendOpening(int seat, bool record)
     {
         SendInit(seat, record);
-        Push(seat, Pushes.SpawnUnits, new JsonObject
-        {
-            ["myDeck"] = Seats[seat].Deck.DeepClone(),
-            ["rivalDeck"] = Seats[Other(seat)].Deck.DeepClone(),
-        }, record);
+        Push(seat, Pushes.SpawnUnits, new SpawnUnits(Seats[seat].Deck, Seats[Other(seat)].Deck), record);
     }
 
     private void SendInit(int seat, bool record)
     {
         var rival = Seats[Other(seat)];
-        var init = new JsonObject
+        var draft = DraftMode.IsDraft(Mode);
+        var init = new InitGame
         {
-            ["isMaster"] = IsMaster(seat),
-            ["EN"] = rival.Name,
-            ["enemyTrophy"] = rival.Trophy,
-            ["roomID"] = Id,
-            ["isSurrenderAvailable"] = true,
+            IsMaster = IsMaster(seat),
+            EnemyName = rival.Name,
+            EnemyTrophy = rival.Trophy,
+            RoomId = Id,
+            EnemyHasSubscribed = rival.Subscribed ? true : null,
+
+            // The draft offers the borrowed hero at its lent levels and keeps back the one lent out.
+            BorrowedHero = Seats[seat].Borrowed,
+            RentedHero = Seats[seat].Lent,
+            IsFriendlyBattle = Kind == BattleRewards.Friendly ? true : null,
+
+            // The pick screen keeps both sides' boosted heroes from bans; the levels are the players' own.
+            BoostedHero = draft ? Seats[seat].Boosted : null,
+            RivalBoostedHero = draft ? rival.Boosted : null,
         };
-
-        if (rival.Subscribed)
-        {
-            init["enemyHasSubscribed"] = true;
-        }
-
-        // The draft offers the borrowed hero at its lent levels and keeps back the one lent out.
-        if (Seats[seat].Borrowed is { } borrowed)
-        {
-            init["borrowedHero"] = borrowed.DeepClone();
-        }
-
-        if (Seats[seat].Lent is { } lent)
-        {
-            init["rentedHero"] = lent.DeepClone();
-        }
-
-        if (Kind == BattleRewards.Friendly)
-        {
-            init["isFriendlyBattle"] = true;
-        }
-
-        // The pick screen keeps both sides' boosted heroes from bans; the levels are the players' own.
-        if (DraftMode.IsDraft(Mode))
-        {
-            if (Seats[seat].Boosted is { } own)
-            {
-                init["boostedHero"] = own.DeepClone();
-            }
-
-            if (rival.Boosted is { } theirs)
-            {
-                init["rivalBoostedHero"] = theirs.DeepClone();
-            }
-        }
-
         Push(seat, Pushes.InitGame, init, record);
     }
 
@@ -128,7 +98,7 @@ public sealed partial class BattleRoom
         Turn = turn;
         turnStartedAt = Now;
         turnDuration = Rules.TurnSeconds;
-        PushBoth(Pushes.TurnStart, () => new JsonObject { ["TN"] = turn, ["TD"] = turnDuration });
+        PushBoth(Pushes.TurnStart, () => Link.WireTree.Of(new TurnStart(turn, turnDuration)));
     }
 
     /// <summary>Only the owner ends its turn early; the clock ends it otherwise.</summary>

@@ -201,6 +201,9 @@ public sealed partial class BattleRoom
         }
     }
 
+    private void Push<T>(int seat, string name, T data, bool record = true)
+        where T : class => Push(seat, name, Link.WireTree.Of(data), record);
+
     private void RecordOnly(string name, JsonObject? data, bool master)
     {
         if (RecordedEvent.Replayed.Contains(name))

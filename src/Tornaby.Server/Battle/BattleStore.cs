@@ -1,20 +1,21 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Storage;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
 /// <summary>Finished battles: who played, how it ended, the row the lists show and every push for the replay.</summary>
 public static class BattleStore
 {
-    public static void Save(SqliteTransaction data, string id, int arena, string masterHid, string otherHid, RoomOutcome outcome, double finished, JsonObject summary, JsonObject recording, string kind) => data.Execute(
+    public static void Save(SqliteTransaction data, string id, int arena, string masterHid, string otherHid, RoomOutcome outcome, double finished, BattleSummary summary, BattleRecording recording, string kind) => data.Execute(
         """
         INSERT OR REPLACE INTO battles (id, arena, master, other, master_win, ending, turns, finished, log, summary, kind)
         VALUES ($id, $arena, $master, $other, $win, $ending, $turns, $finished, $log, $summary, $kind)
         """,
         ("$id", id), ("$arena", arena), ("$master", masterHid), ("$other", otherHid), ("$win", outcome.MasterWin),
-        ("$ending", outcome.End.ToString()), ("$turns", outcome.Turns), ("$finished", (long)finished), ("$log", recording.ToJsonString()),
-        ("$summary", summary.ToJsonString()), ("$kind", kind));
+        ("$ending", outcome.End.ToString()), ("$turns", outcome.Turns), ("$finished", (long)finished), ("$log", Link.WireTree.Of(recording).ToJsonString()),
+        ("$summary", Link.WireTree.Of(summary).ToJsonString()), ("$kind", kind));
 
     /// <summary>The battle's row with its recording, or null.</summary>
     public static JsonObject? Find(SqliteTransaction data, string id)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -49,35 +50,8 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
     public JsonArray? BotDeck { get; init; }
 
     /// <summary>The joining push that makes the device start its bot.</summary>
-    public JsonObject JoinPush()
-    {
-        var push = new JsonObject
-        {
-            ["deck"] = Player.Deck.DeepClone(),
-            ["arenaID"] = Arena,
-            ["botName"] = BotName,
-            ["botTrophy"] = BotTrophy,
-            ["isTournament"] = Kind == "tournament",
-            ["isWar"] = Kind == "war",
-            ["warStatus"] = Player.WarStatus,
-        };
-        if (Mode is { } mode)
-        {
-            push["battleMode"] = mode;
-        }
-
-        if (Kind == BattleRewards.Friendly)
-        {
-            push["isFriendlyBattle"] = true;
-        }
-
-        if (BotDeck is { } deck)
-        {
-            push["botDeck"] = deck.DeepClone();
-        }
-
-        return push;
-    }
+    public BotJoinRoom JoinPush() => new(
+        Player.Deck, Arena, BotName, BotTrophy, Kind == "tournament", Kind == "war", Player.WarStatus, Mode, Kind == BattleRewards.Friendly ? true : null, BotDeck);
 
     public void Surrender()
     {

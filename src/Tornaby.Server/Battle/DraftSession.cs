@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
 using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
@@ -106,8 +107,8 @@ public sealed class DraftSession
         row[deckIndex] = heroId;
         var other = 1 - seat;
         push(other, isBan ? Pushes.RivalBan : Pushes.RivalPick, isBan
-            ? new JsonObject { ["rivalBan"] = Ids(bans[seat]) }
-            : new JsonObject { ["rivalDeck"] = Deck(picks[seat], seat) });
+            ? WireTree.Of(new RivalBan(Ids(bans[seat])))
+            : WireTree.Of(new RivalPick(Deck(picks[seat], seat))));
     }
 
     /// <summary>"endDraftTurn": the owner is done with the current turn.</summary>
@@ -132,32 +133,27 @@ public sealed class DraftSession
     public JsonObject Payload(int seat, double now)
     {
         var other = 1 - seat;
-        var data = new JsonObject
+        var data = new DraftTurnPush
         {
-            ["myDeck"] = IsOver ? FinalDecks[seat].DeepClone() : Deck(picks[seat], seat),
-            ["rivalDeck"] = IsOver ? FinalDecks[other].DeepClone() : Deck(picks[other], other),
-            ["myBan"] = Ids(bans[seat]),
-            ["rivalBan"] = Ids(bans[other]),
+            MyDeck = IsOver ? FinalDecks[seat] : Deck(picks[seat], seat),
+            RivalDeck = IsOver ? FinalDecks[other] : Deck(picks[other], other),
+            MyBan = Ids(bans[seat]),
+            RivalBan = Ids(bans[other]),
         };
-
-        // Flags travel by presence only: an absent key is false.
         if (IsOver)
         {
-            data["endDraft"] = true;
-            return data;
+            return WireTree.Of(data with { EndDraft = true });
         }
 
         var owner = Current.Owner == seat;
-        data["turnNo"] = TurnNo;
-        data["turnDuration"] = Math.Max(0, (int)Math.Ceiling(Duration - (now - turnStartedAt)));
-        data["draftAction"] = Current.IsBan ? "ban" : "pick";
-        data["isTurnOwner"] = owner;
-        if (Mode == "RandomDraft" && owner)
+        return WireTree.Of(data with
         {
-            data["mySelection"] = new JsonArray([.. offered.Select(id => (JsonNode)id)]);
-        }
-
-        return data;
+            TurnNo = TurnNo,
+            TurnDuration = Math.Max(0, (int)Math.Ceiling(Duration - (now - turnStartedAt))),
+            DraftAction = Current.IsBan ? "ban" : "pick",
+            IsTurnOwner = owner,
+            MySelection = Mode == "RandomDraft" && owner ? offered : null,
+        });
     }
 
     private bool Allowed(int seat, bool isBan, int heroId)
@@ -264,7 +260,7 @@ public sealed class DraftSession
         if (!DraftMode.AnyHero(Mode) && Playable(seat, picks[seat]) is { } own)
         {
             picks[seat][slot] = own;
-            push(1 - seat, "rivalPick", new JsonObject { ["rivalDeck"] = Deck(picks[seat], seat) });
+            push(1 - seat, Pushes.RivalPick, WireTree.Of(new RivalPick(Deck(picks[seat], seat))));
         }
     }
 

@@ -12,9 +12,12 @@ public interface IWarBattles
     /// <summary>The device's war status of the battle the player may fight now; throws a refusal otherwise.</summary>
     int Enter(SqliteTransaction data, string uid, double now);
 
-    /// <summary>Records a finished war battle for the player and adds its war members to the result.</summary>
-    void Record(SqliteTransaction data, string uid, int win, int killed, string battleId, IReadOnlyList<int> deck, JsonObject result);
+    /// <summary>Records a finished war battle for the player: the heroes it collected and the war's gold; none for a battle the war did not enter.</summary>
+    WarBattleShare? Record(SqliteTransaction data, string uid, int win, int killed, string battleId, IReadOnlyList<int> deck);
 }
+
+/// <summary>What a war battle's result carries for the war: the heroes it collected, and the gold paid, 0 for none.</summary>
+public sealed record WarBattleShare(JsonArray CollectedHeroes, int Gold);
 
 /// <summary>Where the clan wars hand the battles their share; empty while the server serves no wars.</summary>
 public sealed class WarBattlesSlot

@@ -10,11 +10,5 @@ public sealed record RecordedEvent(double At, string Name, JsonObject? Data, boo
     public static readonly HashSet<string> Replayed = [Pushes.InitGame, Pushes.SpawnUnits, Pushes.TurnStart, Pushes.TurnEnd, Pushes.SimulateEnemyAction, Pushes.SimulateVcMessage, Pushes.BattleResult];
 
     /// <summary>The recorded form, its time in milliseconds from <paramref name="origin"/> seconds.</summary>
-    public JsonObject ToJson(double origin) => new()
-    {
-        ["actionName"] = Name,
-        ["data"] = Data?.DeepClone() ?? new JsonObject(),
-        ["isMaster"] = ReceiverIsMaster,
-        ["timestamp"] = Math.Round((At - origin) * 1000),
-    };
+    public RecordedPush ToPush(double origin) => new(Name, Data ?? new JsonObject(), ReceiverIsMaster, Math.Round((At - origin) * 1000));
 }

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -8,62 +8,41 @@ namespace Tornaby.Server.Battle;
 /// </summary>
 public static class ReplaySummary
 {
-    public static JsonObject Build(BattleRoom room, RoomOutcome outcome, IReadOnlyList<JsonObject?> results, double finishedAt, IReadOnlyDictionary<string, string> versions)
+    public static BattleSummary Build(BattleRoom room, RoomOutcome outcome, IReadOnlyList<BattleResultPush?> results, double finishedAt, IReadOnlyDictionary<string, string> versions)
     {
-        var players = new JsonArray();
+        var players = new List<BattleSummaryPlayer>();
         for (var seat = 0; seat < 2; seat++)
         {
             var player = room.Seats[seat];
-            var heroes = new JsonArray();
+            var heroes = new List<BattleSummaryHero>();
             for (var slot = 0; slot < player.Deck.Count; slot++)
             {
                 var hero = player.Deck[slot];
-                heroes.Add(new JsonObject
-                {
-                    ["unitName"] = JsonNumbers.Int(hero?["heroId"]),
-                    ["level"] = JsonNumbers.Int(hero?["heroLvl"], 1),
-                    ["killed"] = room.WasKilled(seat, slot, outcome),
-                });
+                heroes.Add(new BattleSummaryHero(JsonNumbers.Int(hero?["heroId"]), JsonNumbers.Int(hero?["heroLvl"], 1), room.WasKilled(seat, slot, outcome)));
             }
 
-            players.Add(new JsonObject
-            {
-                ["heroes"] = heroes,
-                ["username"] = player.Name,
-                ["hasSubscribed"] = player.Subscribed,
-                ["clanName"] = "",
-                ["hid"] = player.Hid,
-                ["trophy"] = player.Trophy,
-                ["gainedTrophy"] = JsonNumbers.Int(results[seat]?["trophy"]),
-                ["clanRole"] = 0,
-            });
+            players.Add(new BattleSummaryPlayer(heroes, player.Name, player.Subscribed, "", player.Hid, player.Trophy, results[seat]?.Trophy ?? 0, 0));
         }
 
-        return new JsonObject
-        {
-            ["_id"] = room.Id,
-            ["roomID"] = room.Id,
-            ["utcTimestamp"] = Math.Round(finishedAt * 1000),
-            ["friendly"] = room.Kind == BattleRewards.Friendly,
-            ["tournament"] = room.Kind == "tournament",
-            ["battleMode"] = room.Mode,
-            ["turnNumber"] = outcome.Turns,
-            ["arena"] = room.Arena,
-            ["replayConfig"] = new JsonObject
-            {
-                ["heroBalanceInfo"] = versions.GetValueOrDefault("HeroBalanceInfo", ""),
-                ["heroUpgradeInfo"] = versions.GetValueOrDefault("HeroUpgradeInfo", ""),
-            },
-            ["clientVersion"] = MajorMinor(room.Seats[0].ClientVersion),
-            ["players"] = players,
-        };
+        return new BattleSummary(
+            room.Id,
+            room.Id,
+            Math.Round(finishedAt * 1000),
+            room.Kind == BattleRewards.Friendly,
+            room.Kind == "tournament",
+            room.Mode,
+            outcome.Turns,
+            room.Arena,
+            new ReplayConfig(versions.GetValueOrDefault("HeroBalanceInfo", ""), versions.GetValueOrDefault("HeroUpgradeInfo", "")),
+            MajorMinor(room.Seats[0].ClientVersion),
+            players);
     }
 
     /// <summary>The recording in the order the pushes left, its times from the first one.</summary>
-    public static JsonObject Recording(IReadOnlyList<RecordedEvent> record)
+    public static BattleRecording Recording(IReadOnlyList<RecordedEvent> record)
     {
         var origin = record.Count > 0 ? record[0].At : 0;
-        return new JsonObject { ["recordedEvents"] = new JsonArray([.. record.Select(e => (JsonNode)e.ToJson(origin))]) };
+        return new BattleRecording([.. record.Select(e => e.ToPush(origin))]);
     }
 
     private static string MajorMinor(string version)

@@ -15,7 +15,7 @@ public sealed class ResumeBattleSection(BattleHall hall) : ILoginSection
     {
         if (hall.RoomOf(account.Uid) is ({ Phase: RoomPhase.Playing or RoomPhase.Drafting } room, _))
         {
-            answer["resumeBattle"] = new JsonObject { ["arenaID"] = room.Arena, ["battleMode"] = room.Mode };
+            answer["resumeBattle"] = WireTree.Of(new Wire.ResumeBattle(room.Arena, room.Mode));
         }
     }
 }

@@ -55,13 +55,7 @@ public sealed class PassEvents(PassDesign design, PassRewards rewards, PassGifts
 
         ProfileRequests.Save(request, state);
         PassStore.Save(request.Data, request.Player.Uid, book with { Current = pass });
-        var answer = Answer(pass, season, state, now, ok: true);
-        if (chestCards is not null)
-        {
-            answer["chestCards"] = chestCards;
-        }
-
-        request.Answer(answer);
+        request.Answer(Answer(pass, season, state, now, ok: true) with { ChestCards = chestCards });
     }
 
     private void Skip(Request request)
@@ -102,7 +96,7 @@ public sealed class PassEvents(PassDesign design, PassRewards rewards, PassGifts
             ProfileRequests.Save(request, state with { Inventory = state.Inventory.Add(Tornaby.Server.Tools.CorvelPassTicket, -1) });
         }
 
-        request.Push(Pushes.ActivateBattlePassResponse, new JsonObject { ["activated"] = activated });
+        request.Push(Pushes.ActivateBattlePassResponse, new PassActivated(activated));
     }
 
     /// <summary>
@@ -125,14 +119,9 @@ public sealed class PassEvents(PassDesign design, PassRewards rewards, PassGifts
     {
         var now = ProfileRequests.Now(request);
         var book = PassStore.Current(request.Data, request.Player.Uid, design, now);
-        var answer = new JsonObject();
-        if (design.Season(now) is { } season && book.Current is { } pass)
-        {
-            answer["config"] = design.Config(season);
-            answer["BattlePass"] = PassDocument.Of(pass, season, now);
-        }
-
-        request.Answer(answer);
+        request.Answer(design.Season(now) is { } season && book.Current is { } pass
+            ? new NewPassAnswer(design.Config(season), PassDocument.Of(pass, season, now))
+            : new NewPassAnswer());
     }
 
     private void ClaimBank(Request request, PassSeasonRequest payload)
@@ -144,7 +133,7 @@ public sealed class PassEvents(PassDesign design, PassRewards rewards, PassGifts
         var gold = ended is null ? 0 : design.Stashed(ended);
         if (ended is null || !ended.HasPass || ended.BankClaimed || gold <= 0)
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new PassBankAnswer(false));
             return;
         }
 
@@ -152,7 +141,7 @@ public sealed class PassEvents(PassDesign design, PassRewards rewards, PassGifts
         ProfileRequests.Save(request, state with { Gold = state.Gold + gold });
         var past = new List<StoredPass>(book.Past) { [index] = ended with { BankClaimed = true } };
         PassStore.Save(request.Data, request.Player.Uid, book with { Past = past });
-        request.Answer(new JsonObject { ["ok"] = true, ["gold"] = state.Gold + gold });
+        request.Answer(new PassBankAnswer(true, state.Gold + gold));
     }
 
     private (PassBook Book, PassSeason? Season) Running(Request request, double now)
@@ -166,21 +155,9 @@ public sealed class PassEvents(PassDesign design, PassRewards rewards, PassGifts
         return (book, season);
     }
 
-    private static void Refuse(Request request, StoredPass pass, PassSeason? season, ProfileState state, double now, string message)
-    {
-        var answer = Answer(pass, season, state, now, ok: false);
-        answer["message"] = message;
-        request.Answer(answer);
-    }
+    private static void Refuse(Request request, StoredPass pass, PassSeason? season, ProfileState state, double now, string message) =>
+        request.Answer(Answer(pass, season, state, now, ok: false) with { Message = message });
 
-    private static JsonObject Answer(StoredPass pass, PassSeason? season, ProfileState state, double now, bool ok)
-    {
-        var answer = new JsonObject { ["ok"] = ok, ["gold"] = state.Gold, ["gem"] = state.Gem };
-        if (season is not null)
-        {
-            answer["BattlePass"] = PassDocument.Of(pass, season, now);
-        }
-
-        return answer;
-    }
+    private static PassAnswer Answer(StoredPass pass, PassSeason? season, ProfileState state, double now, bool ok) =>
+        new(ok, state.Gold, state.Gem, season is null ? null : PassDocument.Of(pass, season, now));
 }

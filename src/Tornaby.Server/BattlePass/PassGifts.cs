@@ -40,7 +40,7 @@ public sealed class PassGifts(ClanChat chat)
             {
                 // Each member's push takes its own copy of the message.
                 var message = ChatStore.Aged(body.DeepClone().AsObject(), at, at);
-                later.PushToPlayer(member.Uid, Pushes.ClanMessage, new JsonObject { ["clanMessages"] = new JsonArray(message) });
+                later.PushToPlayer(member.Uid, Pushes.ClanMessage, WireTree.Of(new ClanMessages([message])));
             }
         }
     }
@@ -55,7 +55,7 @@ public sealed class PassGifts(ClanChat chat)
             || found.Body["claimedHids"] is not JsonArray claimed
             || claimed.Any(node => node?.GetValue<string>() == hid))
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new OkAnswer(false));
             return;
         }
 
@@ -63,6 +63,6 @@ public sealed class PassGifts(ClanChat chat)
         ChatStore.Replace(request.Data, payload.msgID!, found.At, found.Body);
         var state = ProfileRequests.Load(request);
         ProfileRequests.Save(request, state with { Gold = state.Gold + Economy.Int(found.Body, "goldAmount") });
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new OkAnswer(true));
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
 namespace Tornaby.Server;
@@ -9,18 +8,18 @@ namespace Tornaby.Server;
 /// </summary>
 public static class PassHats
 {
-    public static void Add(SqliteTransaction data, PassDesign design, string uid, bool won, double now, JsonObject result)
+    /// <summary>Counts the battle's hats; the new totals, or none outside a season.</summary>
+    public static (int Hats, int Extra)? Add(SqliteTransaction data, PassDesign design, string uid, bool won, double now)
     {
         if (design.Season(now) is null)
         {
-            return;
+            return null;
         }
 
         var book = PassStore.Current(data, uid, design, now);
         var pass = book.Current!;
         var (hats, extra) = Rules.PassSteps.AddHats(pass.Hats, pass.Extra, won ? design.HatsPerWin : design.HatsPerLoss, design.Max);
         PassStore.Save(data, uid, book with { Current = pass with { Hats = hats, Extra = extra } });
-        result["hats"] = hats;
-        result["afterCompletionHats"] = extra;
+        return (hats, extra);
     }
 }

@@ -25,11 +25,9 @@ public sealed class PassHistory(PassDesign design, PassHistoryCards cards)
     {
         var book = PassStore.Current(request.Data, request.Player.Uid, design, ProfileRequests.Now(request));
         var language = PassLanguage.Of(request.Data, request.Player.Uid);
-        var items = new JsonArray([.. Enumerable.Reverse(book.Past).Select(pass => Item(pass, language))]);
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(items.ToJsonString())))[..16];
-        request.Answer(payload.lastHash == hash
-            ? new JsonObject { ["hash"] = "same" }
-            : new JsonObject { ["hash"] = hash, ["battlePassHistoryItems"] = items });
+        List<PassHistoryItem> items = [.. Enumerable.Reverse(book.Past).Select(pass => Item(pass, language))];
+        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(WireTree.OfList(items).ToJsonString())))[..16];
+        request.Answer(payload.lastHash == hash ? new PassHistoryAnswer("same") : new PassHistoryAnswer(hash, items));
     }
 
     private void Claim(Request request, PassSeasonRequest payload)
@@ -41,27 +39,22 @@ public sealed class PassHistory(PassDesign design, PassHistoryCards cards)
         var owed = index < 0 ? null : Unclaimed(book.Past[index]);
         if (owed is null && owedCards.Count == 0)
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new OkAnswer(false));
             return;
         }
 
         // The cards wait for the player's picks; asked again, the season lists those still owed.
-        var answer = new JsonObject { ["ok"] = true };
+        JsonObject[]? granted = null;
         if (owed is not null)
         {
             var past = new List<StoredPass>(book.Past) { [index] = book.Past[index] with { HistoryClaimed = true } };
             PassStore.Save(request.Data, request.Player.Uid, book with { Past = past });
             var document = new JsonObject { ["rewardId"] = "bp-history:" + payload.battlePassId, ["reason"] = HistoryReason, ["entries"] = owed };
             RewardStore.Grant(request.Data, request.Player.Uid, document, (long)now);
-            answer["rewardCollection"] = new JsonArray(document.DeepClone());
+            granted = [document];
         }
 
-        if (owedCards.Count > 0)
-        {
-            answer["cardRewards"] = new JsonArray([.. owedCards.Select(step => WireTree.Of(step))]);
-        }
-
-        request.Answer(answer);
+        request.Answer(new PassHistoryClaimAnswer(true, granted, owedCards.Count > 0 ? owedCards : null));
     }
 
     /// <summary>
@@ -115,17 +108,15 @@ public sealed class PassHistory(PassDesign design, PassHistoryCards cards)
         return entries.Count > 0 ? entries : null;
     }
 
-    private JsonObject Item(StoredPass pass, int language) => new()
-    {
-        ["battlePassId"] = pass.Id,
-        ["buttonImageUrl"] = design.Info("buttonImageUrl"),
-        ["frontImageUrl"] = design.Info("frontImageUrl"),
-        ["seasonColor"] = design.Info("borderColor"),
-        ["bgTopColor"] = design.Info("bgTopColor"),
-        ["bgMidColor"] = design.Info("bgMidColor"),
-        ["bgBotColor"] = design.Info("bgBotColor"),
-        ["name"] = design.SeasonName(pass.Number, language),
-        ["text"] = design.Story(language),
-        ["hasClaimableRewards"] = Unclaimed(pass) is not null || cards.Owed(pass).Count > 0,
-    };
+    private PassHistoryItem Item(StoredPass pass, int language) => new(
+        pass.Id,
+        design.Info("buttonImageUrl"),
+        design.Info("frontImageUrl"),
+        design.Info("borderColor"),
+        design.Info("bgTopColor"),
+        design.Info("bgMidColor"),
+        design.Info("bgBotColor"),
+        design.SeasonName(pass.Number, language),
+        design.Story(language),
+        Unclaimed(pass) is not null || cards.Owed(pass).Count > 0);
 }

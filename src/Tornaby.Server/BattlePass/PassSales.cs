@@ -34,7 +34,7 @@ public sealed class PassSales(PassDesign design, PassGifts gifts) : IMoneySale
             PassGifts.Store(data, uid, DateTimeOffset.FromUnixTimeMilliseconds((long)(now * 1000)), design.ClanMateGold, later ?? new LaterPushes());
         }
 
-        confirm["BattlePass"] = PassDocument.Of(pass, design.Season(now)!, now);
+        confirm["BattlePass"] = Link.WireTree.Of(PassDocument.Of(pass, design.Season(now)!, now));
         return profile;
     }
 

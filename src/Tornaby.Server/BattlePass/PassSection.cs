@@ -25,12 +25,12 @@ public sealed class PassSection(PassDesign design) : ILoginSection
         var book = PassStore.Load(request.Data, account.Uid);
         if (design.Season(now) is { } season && book.Current is { } pass && pass.Id == season.Id)
         {
-            profile["BattlePass"] = PassDocument.Of(pass, season, now);
+            profile["BattlePass"] = WireTree.Of(PassDocument.Of(pass, season, now));
         }
 
         if (PassDocument.Banks(design, book, PassLanguage.Of(request.Data, account.Uid)) is { Count: > 0 } banks)
         {
-            profile["BattlePassClaimableBanks"] = banks;
+            profile["BattlePassClaimableBanks"] = WireTree.OfList(banks);
         }
     }
 }

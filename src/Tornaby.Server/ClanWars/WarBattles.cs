@@ -21,21 +21,23 @@ public sealed class WarBattles(WarBook book, WarEvents events) : IWarBattles
         return WarPhases.Status(phase);
     }
 
-    public void Record(SqliteTransaction data, string uid, int win, int killed, string battleId, IReadOnlyList<int> deck, JsonObject result)
+    public Battle.WarBattleShare? Record(SqliteTransaction data, string uid, int win, int killed, string battleId, IReadOnlyList<int> deck)
     {
         if (!entered.TryRemove(uid, out var entry))
         {
-            return;
+            return null;
         }
 
-        result["battleCollectedHeroes"] = book.Record(data, uid, entry.War, entry.Phase, deck, battleId, win, killed);
+        var collected = book.Record(data, uid, entry.War, entry.Phase, deck, battleId, win, killed);
+        var paid = 0;
         if (WarStore.ById(data, entry.War) is { } war && book.Config.BattleGold(war.League, entry.Phase == WarPhase.Collect) is > 0 and var gold
             && Profile.ProfileStore.Load(data, uid) is { } state)
         {
             Profile.ProfileStore.Save(data, uid, state with { Gold = state.Gold + gold });
-            result["gold"] = gold;
+            paid = gold;
         }
 
         events.Changed.Enqueue(entry.War);
+        return new Battle.WarBattleShare(collected, paid);
     }
 }

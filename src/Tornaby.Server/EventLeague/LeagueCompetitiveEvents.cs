@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
@@ -51,31 +50,16 @@ public sealed class LeagueCompetitiveEvents(LeagueDesign design)
         };
         ProfileRequests.Save(request, state with { Gem = state.Gem - cost, League = opened });
         LeagueBoard.Record(request.Data, request.Player.Uid, opened);
-        request.Answer(new JsonObject
-        {
-            ["unlockLeaderBoardResult"] = "OK",
-            ["gem"] = state.Gem - cost,
-            ["point"] = opened.Point,
-            ["playedMatches"] = opened.PlayedMatches,
-            ["leaderboardPrestigeCount"] = opened.PrestigeCount,
-        });
+        request.Answer(new LeagueUnlockAnswer("OK", state.Gem - cost, opened.Point, opened.PlayedMatches, opened.PrestigeCount));
     }
 
     private void OverPowered(Request request)
     {
         var competitive = design.Season(ProfileRequests.Now(request))?.Competitive;
         var trophy = ProfileRequests.Load(request).Trophy;
-        request.Answer(new JsonObject { ["isOverPowered"] = competitive?.OverPowered(trophy) == true, ["requiredTrophy"] = competitive?.MaxTrophy ?? 0 });
+        request.Answer(new OverPoweredAnswer(competitive?.OverPowered(trophy) == true, competitive?.MaxTrophy ?? 0));
     }
 
-    private static void Answer(Request request, string result, int? requiredTrophy = null)
-    {
-        var answer = new JsonObject { ["unlockLeaderBoardResult"] = result };
-        if (requiredTrophy is { } trophy)
-        {
-            answer["requiredTrophy"] = trophy;
-        }
-
-        request.Answer(answer);
-    }
+    private static void Answer(Request request, string result, int? requiredTrophy = null) =>
+        request.Answer(new LeagueUnlockAnswer(result, RequiredTrophy: requiredTrophy));
 }

@@ -29,7 +29,7 @@ public sealed class LeagueEvents(LeagueDesign design, LeagueBoard board)
     {
         foreach (var (uid, rank) in LeagueResults.Finish(request.Data, board, season, now))
         {
-            var notice = new JsonObject { ["rank"] = rank };
+            var notice = new LeagueFinished(rank);
             if (uid == signingIn)
             {
                 continue;
@@ -50,43 +50,29 @@ public sealed class LeagueEvents(LeagueDesign design, LeagueBoard board)
     {
         if (Snapshot(request, ask.id) is not { } snapshot)
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new OkAnswer(false));
             return;
         }
 
         var skip = Math.Max(0, ask.skip);
         var take = Math.Clamp(ask.take, 0, MaxTake);
         var index = snapshot.IndexOf(request.Player.Uid);
-        request.Answer(new JsonObject
-        {
-            ["ok"] = true,
-            ["playerRank"] = index >= 0 ? snapshot.Rows[index].Rank : 0,
-            ["users"] = Rows(snapshot, skip, take),
-            ["leaderboardId"] = snapshot.Id,
-            ["isPlayerInLeaderboard"] = index >= 0,
-        });
+        request.Answer(new LeagueBoardAnswer(true, index >= 0 ? snapshot.Rows[index].Rank : 0, Rows(snapshot, skip, take), snapshot.Id, IsPlayerInLeaderboard: index >= 0));
     }
 
     private void Around(Request request, LeaderboardAroundRequest ask)
     {
         if (Snapshot(request, null) is not { } snapshot)
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new OkAnswer(false));
             return;
         }
 
         var take = Math.Clamp(ask.take, 1, MaxTake);
         var index = snapshot.IndexOf(request.Player.Uid);
         var start = Math.Clamp(index - (take / 2), 0, Math.Max(0, snapshot.Rows.Count - take));
-        request.Answer(new JsonObject
-        {
-            ["ok"] = true,
-            ["playerRank"] = index >= 0 ? snapshot.Rows[index].Rank : 0,
-            ["users"] = Rows(snapshot, start, take),
-            ["leaderboardId"] = snapshot.Id,
-            ["userCountBeforeThese"] = start,
-            ["hasMoreUserAfterThese"] = start + take < snapshot.Rows.Count,
-        });
+        request.Answer(new LeagueBoardAnswer(
+            true, index >= 0 ? snapshot.Rows[index].Rank : 0, Rows(snapshot, start, take), snapshot.Id, UserCountBeforeThese: start, HasMoreUserAfterThese: start + take < snapshot.Rows.Count));
     }
 
     // A prize is paid once, only for a rank the server counted inside a prize band; anything else changes nothing.
@@ -109,7 +95,7 @@ public sealed class LeagueEvents(LeagueDesign design, LeagueBoard board)
         var document = LeaguePrize.Document(season.Id, result.Rank, band);
         if (RewardStore.Grant(request.Data, uid, document, (long)now) && RewardStore.Load(request.Data, uid, LeaguePrize.RewardId(season.Id)) is { } granted)
         {
-            request.Push(Pushes.SetRewards, new JsonObject { ["rewardCollection"] = new JsonArray(granted) });
+            request.Push(Pushes.SetRewards, new RewardDocuments([granted]));
         }
     }
 
@@ -125,15 +111,6 @@ public sealed class LeagueEvents(LeagueDesign design, LeagueBoard board)
         return board.Paged(request.Data, season, now, id);
     }
 
-    private static JsonArray Rows(LeagueSnapshot snapshot, int skip, int take)
-    {
-        var users = new JsonArray();
-        for (var i = skip; i < snapshot.Rows.Count && i < skip + take; i++)
-        {
-            var row = snapshot.Rows[i];
-            users.Add(new JsonObject { ["rank"] = row.Rank, ["name"] = row.Name, ["hid"] = row.Hid, ["point"] = row.Point, ["hasSubscribed"] = false });
-        }
-
-        return users;
-    }
+    private static List<LeagueBoardRow> Rows(LeagueSnapshot snapshot, int skip, int take) =>
+        [.. snapshot.Rows.Skip(skip).Take(take).Select(row => new LeagueBoardRow(row.Rank, row.Name, row.Hid, row.Point, false))];
 }

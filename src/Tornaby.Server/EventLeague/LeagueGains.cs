@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.EventLeague;
 
@@ -12,7 +12,7 @@ namespace Tornaby.Server.EventLeague;
 public static class LeagueGains
 {
     /// <summary>The league after the battle and the result's member; none for a player outside the running season.</summary>
-    public static (StoredLeague? League, JsonObject? Member) Apply(LeagueDesign design, StoredLeague? league, bool won, double now, bool targetHit = false)
+    public static (StoredLeague? League, LeagueBattleGains? Member) Apply(LeagueDesign design, StoredLeague? league, bool won, double now, bool targetHit = false)
     {
         if (league is null || design.Season(now) is not { } season || season.Id != league.Id)
         {
@@ -76,12 +76,5 @@ public static class LeagueGains
         }
     }
 
-    private static JsonObject Member(int point, int additional, int currency, int day, int played) => new()
-    {
-        ["point"] = point,
-        ["additionalPoint"] = additional,
-        ["currency"] = currency,
-        ["dayIndex"] = day,
-        ["playedMatches"] = played,
-    };
+    private static LeagueBattleGains Member(int point, int additional, int currency, int day, int played) => new(point, additional, currency, day, played);
 }

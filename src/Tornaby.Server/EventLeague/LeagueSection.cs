@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.EventLeague;
 
@@ -43,57 +44,40 @@ public sealed class LeagueSection(LeagueDesign design, LeagueBoard board) : ILog
             var document = Document(league, season, now);
             if (LeagueResults.Of(request.Data, season.Id, account.Uid) is { } result)
             {
-                document["finalRank"] = result.Rank;
-                document["receivedLeaderboardReward"] = result.Paid;
+                document = document with { FinalRank = result.Rank, ReceivedLeaderboardReward = result.Paid };
             }
 
-            profile["eventLeague"] = document;
+            profile["eventLeague"] = WireTree.Of(document);
         }
     }
 
-    public static JsonObject Document(StoredLeague league, LeagueSeason season, double now) => new()
+    public static LeagueDocument Document(StoredLeague league, LeagueSeason season, double now) => new()
     {
-        ["eventLeagueId"] = league.Id,
-        ["point"] = league.Point,
-        ["currency"] = league.Currency,
-        ["playedMatches"] = league.PlayedMatches,
-        ["enterArenaIndex"] = league.EnterArena,
-        ["dailyCollectedCurrency"] = new JsonArray([.. league.DailyCurrency.Select(c => JsonValue.Create(c))]),
-        ["isPremiumRewardSectionUnlocked"] = league.PremiumUnlocked,
-        ["isLeaderboardLocked"] = league.LeaderboardLocked,
-        ["leaderboardPrestigeCount"] = league.PrestigeCount,
-        ["collectedShopItems"] = new JsonArray([.. league.Collected.Select(Claim)]),
-        ["gainMultiplierBoostList"] = Boosts(league, LeagueBoosts.Multiplier, season, now),
-        ["gainPlusBoostList"] = Boosts(league, LeagueBoosts.Plus, season, now),
-        ["increaseCapacityBoostList"] = Boosts(league, LeagueBoosts.Capacity, season, now),
-        ["elapsedTime"] = Math.Floor(now - season.Start),
-        ["remainingTime"] = Math.Floor(season.End - now),
-        ["lastChanceRemainingTime"] = Math.Floor(season.LastChanceEnd - now),
-        ["remainingAnnounceTime"] = 0,
+        EventLeagueId = league.Id,
+        Point = league.Point,
+        Currency = league.Currency,
+        PlayedMatches = league.PlayedMatches,
+        EnterArenaIndex = league.EnterArena,
+        DailyCollectedCurrency = league.DailyCurrency,
+        IsPremiumRewardSectionUnlocked = league.PremiumUnlocked,
+        IsLeaderboardLocked = league.LeaderboardLocked,
+        LeaderboardPrestigeCount = league.PrestigeCount,
+        CollectedShopItems = [.. league.Collected.Select(Claim)],
+        GainMultiplierBoostList = Boosts(league, LeagueBoosts.Multiplier, season, now),
+        GainPlusBoostList = Boosts(league, LeagueBoosts.Plus, season, now),
+        IncreaseCapacityBoostList = Boosts(league, LeagueBoosts.Capacity, season, now),
+        ElapsedTime = Math.Floor(now - season.Start),
+        RemainingTime = Math.Floor(season.End - now),
+        LastChanceRemainingTime = Math.Floor(season.LastChanceEnd - now),
     };
 
     /// <summary>A taken shop item as the device keeps it.</summary>
-    public static JsonObject Claim(StoredShopClaim claim)
-    {
-        var item = new JsonObject { ["index"] = claim.Index, ["isPremium"] = claim.IsPremium };
-        if (claim.HeroId is { } hero)
-        {
-            item["heroId"] = hero;
-        }
-
-        return item;
-    }
+    public static LeagueShopClaim Claim(StoredShopClaim claim) => new(claim.Index, claim.IsPremium, claim.HeroId);
 
     /// <summary>A bought boost as the device keeps it: its amounts, hours, event day and the seconds since it was bought.</summary>
-    public static JsonObject Boost(StoredLeagueBoost boost, LeagueSeason season, double now) => new()
-    {
-        ["amount"] = new JsonArray([.. boost.Amounts.Select(a => JsonValue.Create(a))]),
-        ["duration"] = boost.Hours,
-        ["boughtDayIndex"] = boost.Day,
-        ["elapsedTime"] = Math.Floor(now - boost.BoughtAt),
-        ["boostType"] = boost.Kind,
-    };
+    public static LeagueBoost Boost(StoredLeagueBoost boost, LeagueSeason season, double now) =>
+        new(boost.Amounts, boost.Hours, boost.Day, Math.Floor(now - boost.BoughtAt), boost.Kind);
 
-    private static JsonArray Boosts(StoredLeague league, int kind, LeagueSeason season, double now) =>
-        new([.. league.Boosts.Where(boost => boost.Kind == kind).Select(boost => Boost(boost, season, now))]);
+    private static List<LeagueBoost> Boosts(StoredLeague league, int kind, LeagueSeason season, double now) =>
+        [.. league.Boosts.Where(boost => boost.Kind == kind).Select(boost => Boost(boost, season, now))];
 }

@@ -107,25 +107,8 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
         var claim = new StoredShopClaim(ask.rewardIndex, ask.isPremium, random ? hero : null);
         var after = league with { Currency = league.Currency - price, Collected = [.. league.Collected, claim] };
         ProfileRequests.Save(request, paid with { League = after });
-        var answer = new JsonObject
-        {
-            ["ok"] = true,
-            ["currency"] = after.Currency,
-            ["gold"] = paid.Gold,
-            ["gem"] = paid.Gem,
-            ["collected"] = LeagueSection.Claim(claim),
-        };
-        if (chestCards is not null)
-        {
-            answer["chestCards"] = chestCards;
-        }
-
-        if (document is not null)
-        {
-            answer["rewardCollection"] = new JsonArray(Rewards.RewardStore.Load(request.Data, request.Player.Uid, document["rewardId"]!.GetValue<string>()));
-        }
-
-        request.Answer(answer);
+        var delivered = document is null ? null : new[] { Rewards.RewardStore.Load(request.Data, request.Player.Uid, document["rewardId"]!.GetValue<string>()) };
+        request.Answer(new LeagueShopClaimAnswer(true, after.Currency, paid.Gold, paid.Gem, LeagueSection.Claim(claim), chestCards, delivered));
     }
 
     private void Unlock(Request request)
@@ -140,7 +123,7 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
 
         var paid = state with { Gem = state.Gem - cost, League = league with { PremiumUnlocked = true } };
         ProfileRequests.Save(request, paid);
-        request.Answer(new JsonObject { ["ok"] = true, ["gem"] = paid.Gem });
+        request.Answer(new LeagueGemAnswer(true, paid.Gem));
     }
 
     private void Boost(Request request, int kind)
@@ -172,7 +155,7 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
         var bought = new StoredLeagueBoost(kind, day, now, amounts, Int(boost, "duration"));
         var paid = state with { Gem = state.Gem - price, League = league with { Boosts = [.. league.Boosts, bought] } };
         ProfileRequests.Save(request, paid);
-        request.Answer(new JsonObject { ["ok"] = true, ["gem"] = paid.Gem, ["boost"] = LeagueSection.Boost(bought, season, now) });
+        request.Answer(new LeagueGemAnswer(true, paid.Gem, LeagueSection.Boost(bought, season, now)));
     }
 
     // The player's state with his league of the season running or in its last chance; none outside it.
@@ -216,7 +199,7 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
         };
     }
 
-    private static void Refuse(Request request, string reason) => request.Answer(new JsonObject { ["ok"] = false, ["error"] = reason });
+    private static void Refuse(Request request, string reason) => request.Answer(new LeagueRefusal(false, reason));
 
     private static int Int(JsonObject item, string key) => item[key] is { } node ? JsonNumbers.Int(node) : 0;
 }

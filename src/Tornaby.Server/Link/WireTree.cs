@@ -14,4 +14,9 @@ public static class WireTree
     public static JsonObject Of<T>(T record)
         where T : class =>
         JsonSerializer.SerializeToNode(record, record.GetType(), Writing)!.AsObject();
+
+    /// <summary>A list of records as the array a frame carries, each as <see cref="Of{T}"/> writes it.</summary>
+    public static JsonArray OfList<T>(IReadOnlyList<T> records)
+        where T : class =>
+        JsonSerializer.SerializeToNode(records, Writing)!.AsArray();
 }

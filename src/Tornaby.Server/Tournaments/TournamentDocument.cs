@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Tournaments;
 
@@ -11,9 +11,9 @@ public static class TournamentDocument
     /// <summary>The season's tall banner beside a running tournament, a hosted picture.</summary>
     public const string VerticalBanner = "/content/art/tournaments/banner-vertical.svg";
 
-    public static JsonObject Build(TournamentDesign design, IReadOnlyDictionary<string, TournamentRun> runs, double now)
+    public static TournamentListDocument Build(TournamentDesign design, IReadOnlyDictionary<string, TournamentRun> runs, double now)
     {
-        var items = new JsonArray();
+        var items = new List<TournamentListItem>();
         var active = runs.Values.FirstOrDefault(run => run.Active);
         if (active is not null && design.Find(active.TournamentId) is { } entered)
         {
@@ -30,42 +30,34 @@ public static class TournamentDocument
         }
 
         var next = design.UntilNext(now);
-        return new JsonObject
-        {
-            ["tournamentList"] = items,
-            ["nextTournamentSeconds"] = next < 0 ? -1 : (int)Math.Ceiling(next),
-            ["verticalImageLink"] = VerticalBanner,
-            ["UpperImageLink"] = "",
-            ["leftImageLink"] = "",
-            ["rightImageLink"] = "",
-        };
+        return new TournamentListDocument(items, next < 0 ? -1 : (int)Math.Ceiling(next), VerticalBanner);
     }
 
-    private static JsonObject Item(TournamentOffer offer, TournamentRun run, double now)
+    private static TournamentListItem Item(TournamentOffer offer, TournamentRun run, double now)
     {
         var template = offer.Template;
-        return new JsonObject
+        return new TournamentListItem
         {
-            ["title"] = template["title"]?.DeepClone(),
-            ["tournamentId"] = offer.Id,
-            ["timeOutSeconds"] = (int)Math.Max(0, Math.Floor(offer.End - now)),
-            ["battleMode"] = offer.BattleMode,
-            ["chestVisual"] = offer.ChestVisual,
-            ["chestConfig"] = template["chestConfig"]?.DeepClone(),
-            ["goldPrize"] = template["goldPrize"]?.DeepClone(),
-            ["gemCost"] = offer.GemCost,
-            ["firstTimeFree"] = offer.FirstTimeFree && run.Entries == 0,
-            ["playLimit"] = offer.PlayLimit - run.Entries,
-            ["continueLimit"] = offer.ContinueLimit,
-            ["continueCount"] = run.Continues,
-            ["winLimit"] = offer.WinLimit - run.Completions,
-            ["saveProgress"] = offer.SaveProgress,
-            ["hasCup"] = offer.HasCup,
-            ["winCount"] = run.Wins,
-            ["savedWinCount"] = run.SavedWins,
-            ["looseCount"] = run.Losses,
-            ["isActive"] = run.Active,
-            ["deadHeroes"] = new JsonArray([.. run.Dead.Select(hero => (JsonNode)hero)]),
+            Title = template["title"],
+            TournamentId = offer.Id,
+            TimeOutSeconds = (int)Math.Max(0, Math.Floor(offer.End - now)),
+            BattleMode = offer.BattleMode,
+            ChestVisual = offer.ChestVisual,
+            ChestConfig = template["chestConfig"],
+            GoldPrize = template["goldPrize"],
+            GemCost = offer.GemCost,
+            FirstTimeFree = offer.FirstTimeFree && run.Entries == 0,
+            PlayLimit = offer.PlayLimit - run.Entries,
+            ContinueLimit = offer.ContinueLimit,
+            ContinueCount = run.Continues,
+            WinLimit = offer.WinLimit - run.Completions,
+            SaveProgress = offer.SaveProgress,
+            HasCup = offer.HasCup,
+            WinCount = run.Wins,
+            SavedWinCount = run.SavedWins,
+            LooseCount = run.Losses,
+            IsActive = run.Active,
+            DeadHeroes = run.Dead,
         };
     }
 }

@@ -18,7 +18,7 @@ public sealed class TournamentEvents(TournamentDesign design, PassDesign pass)
         .On<EnterTournamentRequest>(Events.EnterTournament, Enter)
         .On<NoPayload>(Events.ClaimTournamentReward, (request, _) => Claim(request));
 
-    private JsonObject List(Request request) =>
+    private TournamentListDocument List(Request request) =>
         TournamentDocument.Build(design, TournamentRuns.All(request.Data, request.Player.Uid), ProfileSection.Now(request));
 
     private void Enter(Request request, EnterTournamentRequest ask)

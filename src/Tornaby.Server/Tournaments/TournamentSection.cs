@@ -13,7 +13,7 @@ public sealed class TournamentSection(TournamentDesign design) : ILoginSection
         if (answer["profile"] is JsonObject profile)
         {
             var list = TournamentDocument.Build(design, TournamentRuns.All(request.Data, account.Uid), ProfileSection.Now(request));
-            profile["hasAvailableTournament"] = list["tournamentList"] is JsonArray { Count: > 0 };
+            profile["hasAvailableTournament"] = list.Tournaments.Count > 0;
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
@@ -26,12 +25,12 @@ public static class TutorialEvents
         }
 
         var stage = (int)payload.Stage;
-        var result = new JsonObject { ["win"] = 1, ["trophy"] = 0, ["gold"] = 0 };
+        var result = new TutorialResult(1, 0, 0);
         if (account.Tutorial >= 0 && stage == account.Tutorial + 1)
         {
             AccountStore.SetTutorial(request.Data, account.Uid, stage);
-            var state = ProfileRequests.Load(request);
-            ProfileRequests.Save(request, TutorialGrants.Pay(state, stage, result));
+            (var state, result) = TutorialGrants.Pay(ProfileRequests.Load(request), stage);
+            ProfileRequests.Save(request, state);
         }
 
         request.Push(Pushes.BattleResult, result);

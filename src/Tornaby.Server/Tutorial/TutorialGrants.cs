@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Chests;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Tutorial;
 
@@ -16,18 +16,18 @@ public static class TutorialGrants
     /// <summary>Gold of the second battle, enough for the first upgrade with some to spare.</summary>
     public const int SecondBattleGold = 30;
 
-    public static ProfileState Pay(ProfileState state, int stage, JsonObject result)
+    /// <summary>The stage's grant, and the "battleresult" that shows it.</summary>
+    public static (ProfileState State, TutorialResult Result) Pay(ProfileState state, int stage)
     {
+        var result = new TutorialResult(1, 0, 0);
         switch (stage)
         {
             case 1:
-                state = Own(state, GuideHero);
-                return WithChest(state, ChestKinds.Tutorial1, result);
+                return WithChest(Own(state, GuideHero), ChestKinds.Tutorial1, result);
             case 2:
-                result["gold"] = SecondBattleGold;
-                return WithChest(Own(state, GuideHero) with { Gold = state.Gold + SecondBattleGold }, ChestKinds.Tutorial2, result);
+                return WithChest(Own(state, GuideHero) with { Gold = state.Gold + SecondBattleGold }, ChestKinds.Tutorial2, result with { Gold = SecondBattleGold });
             default:
-                return state;
+                return (state, result);
         }
     }
 
@@ -57,7 +57,7 @@ public static class TutorialGrants
     private static ProfileState Own(ProfileState state, int hero) =>
         state.Heroes.Exists(h => h.HeroId == hero) ? state : state with { Heroes = [.. state.Heroes, StoredHero.New(hero)] };
 
-    private static ProfileState WithChest(ProfileState state, int type, JsonObject result)
+    private static (ProfileState, TutorialResult) WithChest(ProfileState state, int type, TutorialResult result)
     {
         var slot = 0;
         while (state.Chests.Exists(c => c.Slot == slot))
@@ -67,19 +67,10 @@ public static class TutorialGrants
 
         if (slot >= Battle.BattleRewards.ChestSlots)
         {
-            return state;
+            return (state, result);
         }
 
         var chest = new StoredChest(slot, type, StoredChest.Open, 0, 0);
-        result["chest"] = new JsonObject
-        {
-            ["slot"] = slot,
-            ["type"] = type,
-            ["wait"] = 0,
-            ["state"] = chest.State,
-            ["arena"] = chest.Arena,
-            ["boostRate"] = chest.BoostRate,
-        };
-        return state with { Chests = [.. state.Chests, chest] };
+        return (state with { Chests = [.. state.Chests, chest] }, result with { Chest = new BattleChest(slot, type, 0, chest.State, chest.Arena, chest.BoostRate) });
     }
 }

@@ -6,10 +6,10 @@ namespace Tornaby.Wire;
 public sealed record TournamentEntryAnswer(
     [property: JsonPropertyName("ok")] bool Ok,
     [property: JsonPropertyName("gem")] long Gem,
-    [property: JsonPropertyName("tournamentList")] object TournamentList);
+    [property: JsonPropertyName("tournamentList")] TournamentListDocument TournamentList);
 
 /// <summary>A finished run's prize claimed: the list of tournaments, and the prize's reward document when it was granted now.</summary>
 public sealed record TournamentClaimAnswer(
     [property: JsonPropertyName("ok")] bool Ok,
-    [property: JsonPropertyName("tournamentList")] object TournamentList,
+    [property: JsonPropertyName("tournamentList")] TournamentListDocument TournamentList,
     [property: JsonPropertyName("rewardCollection"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] IReadOnlyList<object>? RewardCollection = null);

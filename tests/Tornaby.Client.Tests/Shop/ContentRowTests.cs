@@ -92,4 +92,29 @@ public sealed class ContentRowTests : IDisposable
         Assert.All(view.boosterItems, r => Assert.False(r.Object.ActiveSelf));
         Assert.False(view.dailyGemItem.Object.Parent!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false, "60% off", true)]
+    [InlineData(true, "Free skin", false)]
+    public void A_money_item_strikes_its_price_before_the_discount_but_a_free_skins_shows_its_price_alone(bool freeSkin, string badge, bool struck)
+    {
+        var view = OfferItemView.Build("Item", "Buy", 500, 700, Tone.Blue);
+        var item = new SpecialOfferBundleItem { gemAmount = 900, cost = 499, costType = CostType.Money, rate = "60%", buyLimit = 1, freeSkin = freeSkin };
+        view.SetData(item, 0, () => { });
+        Assert.Equal((badge, struck), (view.badgeText.Value, view.struckText.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_offer_card_kept_from_drawing_stops_the_live_heroes_of_its_items_and_lets_them_draw_again()
+    {
+        var special = (NewSpecialOfferShopItem)NewSpecialOfferShopItem.Build();
+        var personal = (NewPersonalOfferShopItem)NewPersonalOfferShopItem.Build();
+        var views = special.smallItems.Append(special.bigItem).Append(personal.bigItem).ToList();
+        special.DisableRendering();
+        personal.DisableRendering();
+        Assert.All(views, view => Assert.False(view.Rendering));
+        special.EnableRendering();
+        personal.EnableRendering();
+        Assert.All(views, view => Assert.True(view.Rendering));
+    }
 }

@@ -1,3 +1,4 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
@@ -106,5 +107,19 @@ public sealed class StarterTileTests : IDisposable
         view.SetData(offer, 0, static () => { });
         Assert.False(view.plusItem.Object.ActiveSelf);
         Assert.Null(view.body.Border);
+    }
+
+    [Fact]
+    public void In_persian_a_tiles_rate_line_and_counts_are_prepared_once_and_read_in_persian_digits()
+    {
+        using var language = new LanguageScope(Language.FA);
+        TC.InitFromResources();
+        var boost = Tile.Build("Boost", false);
+        var extra = Tile.Build("Gems", true);
+        Frames.Step(1);
+        boost.SetData(new Reward { itemType = RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 86_400 });
+        extra.SetData(new Reward { itemType = RewardType.Gem, amount = 300 });
+        Assert.Equal(Texts.Format("SPECIAL_OFFER_BOOST_QUESTPOINT_RATE", "2"), boost.subtitleText.Value);
+        Assert.Equal("\u06F3\u06F0\u06F0", extra.countText.Value);
     }
 }

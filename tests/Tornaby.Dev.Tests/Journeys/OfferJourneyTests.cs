@@ -212,6 +212,51 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
         Assert.True(Server.Server.Context.Database.Run(data => ShopStore.Load(data, uid)!.SpecialLastChance!.Gone));
     }
 
+    [Fact]
+    public void An_item_bought_from_the_last_chance_beside_the_running_personal_offer_is_the_harbour_bundles_paid_once()
+    {
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        using (var player = Start(device))
+        {
+            PastLoginPopUp(player);
+            Journey.Flush(player);
+        }
+
+        Server.Server.Context.Database.Run(data =>
+        {
+            var shop = ShopStore.Load(data, uid)!;
+            ShopStore.Save(data, uid, shop with
+            {
+                StarterPack = shop.StarterPack! with { Bought = true },
+                StarterPair = new StoredStarterPair(0, "starter.2", null),
+                SpecialOffer = shop.SpecialOffer! with { EndsAt = 0 },
+            });
+            return 0;
+        });
+        var before = Stored(uid);
+        string after;
+        using (var player = Start(device))
+        {
+            // The personal offer runs now, and the harbour bundle pops up as its last chance on its last item.
+            player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == "SpecialOfferPopUP", "the bundle's last chance at sign-in");
+            player.StepSeconds(1f);
+            Assert.Equal("captain.1:1", player.CallClient(Offers, "Special"));
+            player.Click("OfferPopUpBuy3");
+            player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+            player.Step(30);
+            player.Click("Pay");
+            ClaimAll(player, 2);
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        Journey.AssertSameAtNextSignIn(Server, device, after);
+        var shopAfter = Server.Server.Context.Database.Run(data => ShopStore.Load(data, uid)!);
+        Assert.Equal("2,3,1,0 / 1", string.Join(',', shopAfter.SpecialLastChance!.Left) + " / " + string.Join(',', shopAfter.SpecialOffer!.Left));
+        Assert.Equal((before.Gem + 900, before.Gold + 9000), (Stored(uid).Gem, Stored(uid).Gold));
+    }
+
     /// <summary>A bot battle given up at its first turn, back to the menu by the end panel.</summary>
     private static void LoseABotBattle(PilotClient player)
     {

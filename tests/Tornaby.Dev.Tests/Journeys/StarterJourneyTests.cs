@@ -121,7 +121,7 @@ public sealed class StarterJourneyTests() : ServerJourney("starter", options => 
             var state = ProfileStore.Load(data, uid)!;
             for (var stage = 1; stage <= 5; stage++)
             {
-                state = TutorialGrants.Pay(state, stage, []);
+                state = TutorialGrants.Pay(state, stage).State;
                 if (stage == 1)
                 {
                     var third = state.Deck[2];

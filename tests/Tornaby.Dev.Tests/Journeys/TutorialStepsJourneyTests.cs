@@ -326,7 +326,7 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
             var state = ProfileStore.Load(data, uid)!;
             for (var stage = 1; stage <= won; stage++)
             {
-                state = TutorialGrants.Pay(state, stage, []);
+                state = TutorialGrants.Pay(state, stage).State;
                 if (stage == 1 && won > 1)
                 {
                     // The third starter hero leaves the account, so the device takes the server's deck with the guide.

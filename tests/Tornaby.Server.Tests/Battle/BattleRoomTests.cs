@@ -46,8 +46,8 @@ public sealed class BattleRoomTests
         Assert.False(fixture.Other.Last("initgame")!.ContainsKey("enemyHasSubscribed"));
 
         var outcome = new RoomOutcome(1, RoomEnd.Score, 1, 3, 0, 5);
-        var players = ReplaySummary.Build(fixture.Room, outcome, [null, null], 0, new Dictionary<string, string>())["players"]!.AsArray();
-        Assert.Equal([false, true], players.Select(p => p!["hasSubscribed"]!.GetValue<bool>()));
+        var players = ReplaySummary.Build(fixture.Room, outcome, [null, null], 0, new Dictionary<string, string>()).Players;
+        Assert.Equal([false, true], players.Select(p => p.HasSubscribed));
     }
 
     [Theory]
@@ -63,8 +63,8 @@ public sealed class BattleRoomTests
         room.Receive(0, "synccheck", RoomFixture.Check(0, 0, 1, [0, 400, 300, 600, 700, 800]));
         room.Receive(seat, giveUp, null);
         var outcome = room.Outcome!;
-        var players = ReplaySummary.Build(room, outcome, [null, null], 0, new Dictionary<string, string>())["players"]!.AsArray();
-        var killed = players.Select(p => string.Join(",", p!["heroes"]!.AsArray().Select(h => h!["killed"]!.GetValue<bool>())));
+        var players = ReplaySummary.Build(room, outcome, [null, null], 0, new Dictionary<string, string>()).Players;
+        var killed = players.Select(p => string.Join(",", p.Heroes.Select(h => h.Killed)));
         Assert.Equal(fallen, string.Join("|", killed));
     }
 

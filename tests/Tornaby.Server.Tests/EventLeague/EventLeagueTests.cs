@@ -90,14 +90,14 @@ public sealed class EventLeagueTests
         var league = new StoredLeague(season.Id, 0) { DailyCurrency = [0, 0, 0, 0, cap - 5] };
 
         var (won, wonGains) = LeagueGains.Apply(Design, league, won: true, Now);
-        Assert.Equal((5, 10, 1), (Int(wonGains!["currency"]), Int(wonGains["point"]), won!.PlayedMatches));
+        Assert.Equal((5, 10, 1), (wonGains!.Currency, wonGains.Point, won!.PlayedMatches));
         Assert.Equal(cap, won.DailyCurrency[4]);
 
         var (lost, lostGains) = LeagueGains.Apply(Design, won, won: false, Now);
-        Assert.Equal((0, 2, 12, 2), (Int(lostGains!["currency"]), Int(lostGains["point"]), lost!.Point, lost.PlayedMatches));
+        Assert.Equal((0, 2, 12, 2), (lostGains!.Currency, lostGains.Point, lost!.Point, lost.PlayedMatches));
 
         var (kept, lastChance) = LeagueGains.Apply(Design, lost, won: true, season.End + 60);
-        Assert.Equal((0, 0, 2), (Int(lastChance!["point"]), Int(lastChance["currency"]), Int(lastChance["playedMatches"])));
+        Assert.Equal((0, 0, 2), (lastChance!.Point, lastChance.Currency, lastChance.PlayedMatches));
         Assert.Same(lost, kept);
 
         // The next season is another league: the old one earns nothing and the battle says nothing of it.

@@ -154,10 +154,10 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
 
     private void Finished(BattleRoom finished, RoomOutcome outcome)
     {
-        var results = new JsonObject?[2];
+        var results = new Tornaby.Wire.BattleResultPush?[2];
         for (var seat = 0; seat < 2; seat++)
         {
-            results[seat] = outcome.End == RoomEnd.Cancelled ? null : new JsonObject { ["win"] = outcome.WinOf(seat), ["gold"] = 0 };
+            results[seat] = outcome.End == RoomEnd.Cancelled ? null : new Tornaby.Wire.BattleResultPush { Win = outcome.WinOf(seat) };
         }
 
         finished.DeliverResults(results[0], results[1]);

@@ -77,7 +77,7 @@ public static class PassRequests
     public static void OnActivateBattlePassResponse(MenuManager menu, JSONObject? data)
     {
         PlayerProfile.Pass.TicketAnswered();
-        if (data?.GetBool("activated") != true || PlayerProfile.battlePass is null)
+        if (!WirePayload.Read<PassActivated>(data).Activated || PlayerProfile.battlePass is null)
         {
             menu.Toast(Texts.Get("KEY_PURCHASE_FAILED"), Constants.redColor);
             return;

@@ -23,7 +23,7 @@ public static class SpecialOfferPurchases
     {
         ArgumentNullException.ThrowIfNull(menu);
         ArgumentNullException.ThrowIfNull(item);
-        if (menu.isBuyingItem || (PlayerProfile.shopSpecialOffer ?? PlayerProfile.shopSpecialOfferLastChance) is not { } offer)
+        if (menu.isBuyingItem || OfferHolding(item) is not { } offer)
         {
             return;
         }
@@ -42,6 +42,24 @@ public static class SpecialOfferPurchases
                 break;
         }
     }
+
+    /// <summary>
+    /// The offer the item is sold from: the current offer or the last-chance copy, whichever holds it. The copy is on
+    /// show while another offer is current (a personal one), and its items must go under its own id.
+    /// </summary>
+    public static ShopSpecialOffer? OfferHolding(SpecialOfferItem item)
+    {
+        var (current, copy) = (PlayerProfile.shopSpecialOffer, PlayerProfile.shopSpecialOfferLastChance);
+        return Holds(current, item) ? current : Holds(copy, item) ? copy : current ?? copy;
+    }
+
+    private static bool Holds(ShopSpecialOffer? offer, SpecialOfferItem item) => offer switch
+    {
+        SpecialOfferBundle bundle => bundle.BundleItems.Exists(i => ReferenceEquals(i, item)),
+        SpecialOfferNewHero hero => hero.heroItems.Exists(i => ReferenceEquals(i, item)),
+        SpecialOfferBoost boost => boost.boostItems.Exists(i => ReferenceEquals(i, item)),
+        _ => false,
+    };
 
     public static void ByGem(MenuManager menu, SpecialOfferItem item, string offerID, int index, SpecialOfferType type, bool isEvent)
     {

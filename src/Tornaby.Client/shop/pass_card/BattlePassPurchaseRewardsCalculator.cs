@@ -63,7 +63,8 @@ public sealed class BattlePassPurchaseRewardsCalculator : Behaviour
         inventoryReward.SetActive(summary.More > 0);
         if (summary.More > 0)
         {
-            inventoryReward.text = Texts.Format("KEY_BATTLEPASS_SHOPITEM_MORE_REWARDS", N(summary.More));
+            // The tile prepares its text for display itself: prepared twice, a right-to-left line would read backwards.
+            inventoryReward.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Raw("KEY_BATTLEPASS_SHOPITEM_MORE_REWARDS"), N(summary.More));
             inventoryReward.obj.SiblingIndex = inventoryReward.obj.Parent!.ChildCount - 1;
         }
 

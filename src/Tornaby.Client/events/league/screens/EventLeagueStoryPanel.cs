@@ -124,7 +124,7 @@ public sealed partial class EventLeagueStoryPanel : EventLeaguePanelBase
                 // Told before the league starts: a player too strong for its board, the trophies it allows.
                 Menus.MenuManager.Instance?.GetOverPoweredState(answer =>
                 {
-                    if (canShowOverPoweredError && answer.GetField("isOverPowered") is { IsBool: true } over && over.AsBool)
+                    if (canShowOverPoweredError && Tornaby.Client.Core.Link.WirePayload.Read<Tornaby.Wire.OverPoweredAnswer>(answer).IsOverPowered)
                     {
                         Competitive.LeagueBoardRequests.ShowOverPowered(answer);
                     }

@@ -70,6 +70,18 @@ public sealed class NewPersonalOfferShopItem : BaseShopItem
         base.Init(section, priority);
     }
 
+    public override void EnableRendering()
+    {
+        bigItem.Rendering = true;
+        base.EnableRendering();
+    }
+
+    public override void DisableRendering()
+    {
+        bigItem.Rendering = false;
+        base.DisableRendering();
+    }
+
     public override int GetRemainigTime() => shopSpecialOffer?.TimeOutSeconds ?? -1;
 
     /// <summary>The background the configuration's list and this device's choice give the offer.</summary>

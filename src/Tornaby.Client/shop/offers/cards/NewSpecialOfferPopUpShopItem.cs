@@ -79,6 +79,18 @@ public sealed class NewSpecialOfferPopUpShopItem : BaseShopItem
         base.Init(section, priority);
     }
 
+    public override void EnableRendering()
+    {
+        bigItem.Rendering = true;
+        base.EnableRendering();
+    }
+
+    public override void DisableRendering()
+    {
+        bigItem.Rendering = false;
+        base.DisableRendering();
+    }
+
     public override int GetRemainigTime() => specialOffer?.TimeOutSeconds ?? -1;
 
     /// <summary>The item to show, or −1 after closing the pop-up: nothing buyable, a forced close, or the item shown before is gone.</summary>

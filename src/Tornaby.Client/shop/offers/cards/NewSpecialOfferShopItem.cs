@@ -53,6 +53,26 @@ public sealed class NewSpecialOfferShopItem : BaseShopItem
         return card;
     }
 
+    public override void EnableRendering()
+    {
+        foreach (var view in smallItems.Append(bigItem))
+        {
+            view.Rendering = true;
+        }
+
+        base.EnableRendering();
+    }
+
+    public override void DisableRendering()
+    {
+        foreach (var view in smallItems.Append(bigItem))
+        {
+            view.Rendering = false;
+        }
+
+        base.DisableRendering();
+    }
+
     protected override void Awake()
     {
         PlayerProfile.OnShopSpecialOfferChanged += OnOfferChanged;

@@ -91,7 +91,7 @@ public sealed class OfferItemView : Behaviour
                     GoldSubItem.Build("GoldSubItem", width - 60, 46).Object.Ref(out var goldRow),
                     ContentRows(width - 16, out var chestItems, out var uspItems),
                     Extras(width, out var extras).Ref(out var extrasRow),
-                    Ui.Text(out var left, Theme.Type.Muted).Fitted(width - 40))
+                    Ui.Text(out var left, Theme.Type.Small).Fitted(width - 40))
                 .Spaced(2)
                 .Align(TextAlign.Top)
                 .Pin(Spot.Top, 0, big ? 236 : 168),
@@ -155,6 +155,13 @@ public sealed class OfferItemView : Behaviour
         }
 
         return row;
+    }
+
+    /// <summary>Whether the item's live hero or skin may draw: the card stops it while it is not on show.</summary>
+    public bool Rendering
+    {
+        get => model.Preview.Allowed;
+        set => model.Preview.Allowed = value;
     }
 
     /// <summary>Fills the view from an item; its buy button calls <paramref name="callBack"/>.</summary>
@@ -227,9 +234,12 @@ public sealed class OfferItemView : Behaviour
     private void SetPrice(SpecialOfferBundleItem item)
     {
         var free = item.rate == "100%" || item.cost == 0;
-        badge.SetActive(free || Discount(item.rate) > 0 || item.freeSkin);
-        badgeText.Value = free ? Texts.Get("KEY_FREE") : item.freeSkin ? Texts.Get("KEY_SKIN_REWARD_FREE") : Constants.FormatString(item.rate + " " + Texts.Raw("SALE"));
-        struckText.Object.SetActive(!free && Discount(item.rate) > 0);
+
+        // A money item that brings its skin free says so, and shows its price alone, struck by no price before.
+        var freeSkin = item.freeSkin && item.costType == CostType.Money;
+        badge.SetActive(free || Discount(item.rate) > 0 || freeSkin);
+        badgeText.Value = free ? Texts.Get("KEY_FREE") : freeSkin ? Texts.Get("KEY_SKIN_REWARD_FREE") : Constants.FormatString(item.rate + " " + Texts.Raw("SALE"));
+        struckText.Object.SetActive(!free && !freeSkin && Discount(item.rate) > 0);
         if (item.costType == CostType.Gem)
         {
             buyButton.Label!.Value = free ? Texts.Get("CLAIM") : "";

@@ -137,15 +137,15 @@ public sealed class StarterPackItem : Behaviour
         {
             case RewardType.Gem when plusStyle:
                 Show(GemPackItem.Picture(NearestGem(item.amount)), "GEM_PACK");
-                (subtitleText.Value, countText.Value) = (Texts.Format("KEY_DAILY_GEMS_TOTAL", ""), Number(item.amount));
+                (subtitleText.Value, countText.Value) = (Texts.Format("KEY_DAILY_GEMS_TOTAL", ""), Constants.FormatString(Number(item.amount)));
                 break;
             case RewardType.Gem:
                 Show(GemPackItem.Picture(NearestGem(item.amount)), "GEM_PACK");
-                Subtitle(Number(item.amount), Green);
+                Subtitle(Constants.FormatString(Number(item.amount)), Green);
                 break;
             case RewardType.Gold:
                 Show(GoldPackItem.Picture(NearestGold(item.amount)), "GOLD_PACK");
-                Subtitle(Number(item.amount), Theme.TextGold);
+                Subtitle(Constants.FormatString(Number(item.amount)), Theme.TextGold);
                 break;
             case RewardType.Chest:
                 Show(Progression.Chests.Screens.ChestLooks.Closed(item.chestId), "");
@@ -291,9 +291,10 @@ public sealed class StarterPackItem : Behaviour
     // The current layout breaks its titles onto two lines; the extra-reward tile keeps them whole.
     private string Title(string text) => Constants.FormatString(plusStyle ? text : BreakTitle(text));
 
-    private void Subtitle(string text, Color color)
+    // The text comes prepared for display: a right-to-left text prepared twice would read backwards.
+    private void Subtitle(string prepared, Color color)
     {
-        subtitleText.Value = Constants.FormatString(text);
+        subtitleText.Value = prepared;
         subtitleText.Color = color;
     }
 
