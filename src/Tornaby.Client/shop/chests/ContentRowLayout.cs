@@ -6,7 +6,7 @@ namespace Tornaby.Client.Shop.Chests;
 
 /// <summary>
 /// The one shape of an offer's content rows: a picture, then the content's name over its lines (arena, count,
-/// rate, days), each line left out of the picture while it is empty.
+/// rate, days), each line left out of the picture while it is empty. Side-by-side rows run in reading order.
 /// </summary>
 public static class ContentRowLayout
 {
@@ -35,7 +35,7 @@ public static class ContentRowLayout
             // The name keeps all but one line's room: an inline row says one line beside it (a count).
             const float lineWidth = 46f;
             var room = width - imageSize - 20 - lineWidth;
-            var row = Ui.Row(picture, Ui.Text(out var inlineTitle, Theme.Type.Small).Fitted(room)).Spaced(10).Named(name);
+            var row = Ui.Row(picture, Ui.Text(out var inlineTitle, Theme.Type.Small).Fitted(room)).Spaced(10).Named(name).ReadingOrder();
             for (var i = 0; i < lines; i++)
             {
                 LineText(out texts[i], lineWidth, i).SetParent(row, worldPositionStays: false);
@@ -51,7 +51,7 @@ public static class ContentRowLayout
             LineText(out texts[i], textWidth, i).SetParent(column, worldPositionStays: false);
         }
 
-        var node = (shape == Shape.Stacked ? Ui.Column(picture, column) : Ui.Row(picture, column)).Spaced(10).Named(name);
+        var node = (shape == Shape.Stacked ? Ui.Column(picture, column) : Ui.Row(picture, column).ReadingOrder()).Spaced(10).Named(name);
         return new(node, picture.GetComponent<Image>()!, title, texts);
     }
 
