@@ -8,9 +8,11 @@ namespace Tornaby.Server.Storage;
 /// <summary>
 /// The server's SQLite file in write-ahead mode. Units of work that write go to one writer, which takes them in
 /// the order they came and commits the units waiting together in one transaction, each behind a savepoint of its
-/// own: a unit that throws rolls back its own changes only, and one disk sync covers the whole batch. A unit's
-/// task ends only once its batch is on disk, so a killed server keeps every answered request. Reads that need no
-/// writer run at once on pooled connections, each seeing the last commit.
+/// own: a unit that throws rolls back its own changes only. The writer does not wait for the disk: a second
+/// thread syncs the log after each commit, one sync for every batch committed meanwhile, while the writer goes on
+/// with the next. A unit's task ends only once its batch is on disk, so a killed server, or a machine that loses
+/// power, keeps every answered request. Reads that need no writer run at once on pooled connections, each seeing
+/// the last commit, and end only once what they saw is on disk too.
 /// </summary>
 public sealed class Database : IDisposable
 {
@@ -27,17 +29,30 @@ public sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly string readerConnection;
     private readonly BlockingCollection<Unit> queue = [];
+    private readonly BlockingCollection<Committed> committedBatches = [];
     private readonly ConcurrentBag<SqliteConnection> readers = [];
     private readonly Thread writer;
+    private readonly Thread syncer;
+    private readonly string logPath;
     private readonly Stages? stages;
+    private readonly object syncing = new();
+    private FileStream? log;
     private long batches;
 
-    private Database(SqliteConnection connection, string readerConnection, Stages? stages)
+    // Batches numbered from 1 just before their commit, so a reader that sees one knows its number; the last number
+    // whose log is on disk, changed under the lock.
+    private long committing;
+    private long synced;
+    private Exception? syncFailure;
+
+    private Database(SqliteConnection connection, string readerConnection, string logPath, Stages? stages)
     {
         this.connection = connection;
         this.readerConnection = readerConnection;
+        this.logPath = logPath;
         this.stages = stages;
         writer = new Thread(Write) { IsBackground = true, Name = "database writer" };
+        syncer = new Thread(Sync) { IsBackground = true, Name = "database sync" };
     }
 
     /// <summary>Transactions committed so far; each holds one or more units.</summary>
@@ -58,9 +73,13 @@ public sealed class Database : IDisposable
             connection.Open();
             Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=5000;");
             Upgrade(connection);
+            // From here the log is synced by the database's own thread after each commit (checkpoints still sync
+            // it first and the file after), so a commit writes the log and does not wait for the disk.
+            Execute(connection, "PRAGMA synchronous=NORMAL;");
             builder.Mode = SqliteOpenMode.ReadOnly;
-            var database = new Database(connection, builder.ToString(), stages);
+            var database = new Database(connection, builder.ToString(), builder.DataSource + "-wal", stages);
             database.writer.Start();
+            database.syncer.Start();
             return database;
         }
         catch (SqliteException exception)
@@ -113,6 +132,8 @@ public sealed class Database : IDisposable
                 var result = work(transaction);
                 transaction.Commit();
                 keep = true;
+                // What was read may be a commit whose log is not on disk yet: nothing of it leaves before it is.
+                AwaitSynced(Interlocked.Read(ref committing));
                 return result;
             }
         }
@@ -133,18 +154,21 @@ public sealed class Database : IDisposable
     public void Dispose()
     {
         queue.CompleteAdding();
-        if (Thread.CurrentThread != writer)
+        if (Thread.CurrentThread != writer && Thread.CurrentThread != syncer)
         {
             writer.Join();
+            syncer.Join();
         }
 
         connection.Dispose();
+        log?.Dispose();
         while (readers.TryTake(out var reader))
         {
             reader.Dispose();
         }
 
         queue.Dispose();
+        committedBatches.Dispose();
     }
 
     private SqliteConnection TakeReader()
@@ -163,29 +187,119 @@ public sealed class Database : IDisposable
     private void Write()
     {
         stages?.WriterStarted();
-        var batch = new List<Unit>(MaxBatch);
-        foreach (var first in queue.GetConsumingEnumerable())
+        try
         {
-            // What waits now goes in with the first; what comes meanwhile waits for the next batch.
-            batch.Add(first);
-            while (batch.Count < MaxBatch && queue.TryTake(out var next))
+            foreach (var first in queue.GetConsumingEnumerable())
             {
-                batch.Add(next);
-            }
+                // What waits now goes in with the first; what comes meanwhile waits for the next batch.
+                var batch = new List<Unit>(Math.Min(MaxBatch, queue.Count + 1)) { first };
+                while (batch.Count < MaxBatch && queue.TryTake(out var next))
+                {
+                    batch.Add(next);
+                }
 
-            Commit(batch);
-            foreach (var unit in batch)
-            {
-                unit.Finish();
+                // The sync thread tells the units once the log is on disk; the writer goes on at once.
+                committedBatches.Add(new Committed(Commit(batch), batch));
             }
-
-            batch.Clear();
+        }
+        finally
+        {
+            committedBatches.CompleteAdding();
         }
     }
 
-    private void Commit(List<Unit> batch)
+    /// <summary>
+    /// Syncs the log once for every batch committed since the last sync, then tells their units; a failed sync
+    /// fails them all, as nothing says their changes are on disk.
+    /// </summary>
+    private void Sync()
+    {
+        var group = new List<Committed>();
+        foreach (var first in committedBatches.GetConsumingEnumerable())
+        {
+            group.Add(first);
+            while (committedBatches.TryTake(out var next))
+            {
+                group.Add(next);
+            }
+
+            var started = Stopwatch.GetTimestamp();
+            Exception? failure = null;
+            try
+            {
+                SyncLog();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                failure = exception;
+            }
+
+            stages?.Since(Stages.Sync, started);
+            lock (syncing)
+            {
+                synced = group[^1].Number;
+                syncFailure = failure;
+                Monitor.PulseAll(syncing);
+            }
+
+            foreach (var (_, batch) in group)
+            {
+                foreach (var unit in batch)
+                {
+                    unit.Failure ??= failure;
+                    unit.Finish();
+                    stages?.Since(Stages.Held, unit.Worked);
+                }
+            }
+
+            group.Clear();
+        }
+    }
+
+    /// <summary>Puts the log's written pages on disk; a log not made yet has nothing to sync.</summary>
+    private void SyncLog()
+    {
+        if (log is null)
+        {
+            if (!File.Exists(logPath))
+            {
+                return;
+            }
+
+            // The writer's connection keeps the log from being removed while the database is open.
+            log = new FileStream(logPath, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        }
+
+        log.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Waits until the batch numbered <paramref name="batch"/> and those before it are on disk.</summary>
+    private void AwaitSynced(long batch)
+    {
+        if (Volatile.Read(ref synced) >= batch)
+        {
+            return;
+        }
+
+        lock (syncing)
+        {
+            while (synced < batch)
+            {
+                Monitor.Wait(syncing);
+            }
+
+            if (syncFailure is { } failure)
+            {
+                throw new IOException("what was read may not be on disk", failure);
+            }
+        }
+    }
+
+    /// <summary>Commits one batch and returns its number.</summary>
+    private long Commit(List<Unit> batch)
     {
         var started = Stopwatch.GetTimestamp();
+        var number = 0L;
         try
         {
             using var transaction = connection.BeginTransaction();
@@ -211,17 +325,14 @@ public sealed class Database : IDisposable
                 unit.Worked = Stopwatch.GetTimestamp();
             }
 
-            var committing = Stopwatch.GetTimestamp();
+            var ended = Stopwatch.GetTimestamp();
+            number = Interlocked.Increment(ref committing);
             transaction.Commit();
             Interlocked.Increment(ref batches);
             if (stages is not null)
             {
-                stages.Since(Stages.Commit, committing);
+                stages.Since(Stages.Commit, ended);
                 stages.Since(Stages.Batch, started);
-                foreach (var unit in batch)
-                {
-                    stages.Since(Stages.Held, unit.Worked);
-                }
             }
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
@@ -232,6 +343,8 @@ public sealed class Database : IDisposable
                 unit.Failure ??= exception;
             }
         }
+
+        return number == 0 ? Interlocked.Increment(ref committing) : number;
     }
 
     private static void Upgrade(SqliteConnection connection)
@@ -260,6 +373,9 @@ public sealed class Database : IDisposable
         command.CommandText = sql;
         return command.ExecuteScalar();
     }
+
+    /// <summary>A committed batch waiting for its sync, by its number.</summary>
+    private readonly record struct Committed(long Number, List<Unit> Units);
 
     /// <summary>One queued unit of work and how it ended.</summary>
     private abstract class Unit

@@ -57,7 +57,18 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
             var after = LatestStages(server, before);
             result.Stages = Stages.Names.ToDictionary(name => name, name => after?.Stages.GetValueOrDefault(name)?.Since(before?.Stages.GetValueOrDefault(name)) ?? new StageHistogram());
             var units = result.Stages[Stages.Work].Count;
-            result.WriterCpuPerUnit = after is { WriterCpu: >= 0 } && before is { WriterCpu: >= 0 } && units > 0 ? (after.Value.WriterCpu - before.Value.WriterCpu) / units : -1;
+            var batches = result.Stages[Stages.Batch].Count;
+            double Grown(string counter) =>
+                after?.Counters.GetValueOrDefault(counter, -1) is >= 0 and var late && before?.Counters.GetValueOrDefault(counter, -1) is >= 0 and var early ? late - early : -1;
+            double Per(string counter, long count) => Grown(counter) is >= 0 and var grown && count > 0 ? grown / count : -1;
+            result.WriterCpuPerUnit = Per(Stages.WriterCpu, units);
+            result.WriterWaitedPerUnit = Per(Stages.WriterWaited, units);
+            result.WriterBlockedPerBatch = Per(Stages.WriterBlocked, batches);
+            result.WriterPreemptedPerBatch = Per(Stages.WriterPreempted, batches);
+            result.CollectorPaused = Grown(Stages.CollectorPaused) / 1000 / watch.Elapsed.TotalSeconds;
+            result.CollectionsPerSecond = Grown(Stages.Collections) / watch.Elapsed.TotalSeconds;
+            result.FullCollections = Grown(Stages.FullCollections);
+            result.AllocatedPerRequest = Grown(Stages.Allocated) * 1000 / Math.Max(1, result.Stages[Stages.Stored].Count + result.Stages[Stages.Free].Count);
             var served = result.Stages[Stages.Stored].Count + result.Stages[Stages.Free].Count;
             result.ServerCpuPerRequest = served == 0 ? 0 : used.TotalMilliseconds / served;
             result.WriterBusy = result.Stages[Stages.Batch].SumMilliseconds / 1000 / watch.Elapsed.TotalSeconds;
@@ -166,7 +177,7 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
     }
 
     // The last stages line the server has printed so far; the one given when it printed none since.
-    private static (Dictionary<string, StageHistogram> Stages, double WriterCpu)? LatestStages(ChildProcess server, (Dictionary<string, StageHistogram>, double)? known)
+    private static (Dictionary<string, StageHistogram> Stages, Dictionary<string, double> Counters)? LatestStages(ChildProcess server, (Dictionary<string, StageHistogram>, Dictionary<string, double>)? known)
     {
         while (server.ReadLine(TimeSpan.Zero) is { } line)
         {
