@@ -25,6 +25,9 @@ public sealed class Stages
     /// <summary>One sync of the log, for every batch committed since the one before.</summary>
     public const string Sync = "sync";
 
+    /// <summary>One copy of the log's pages into the database file, beside the writer.</summary>
+    public const string Checkpoint = "checkpoint";
+
     /// <summary>One batch on the writer, from its first unit to its commit.</summary>
     public const string Batch = "batch";
 
@@ -63,7 +66,7 @@ public sealed class Stages
 
     public static readonly string[] Counters = [WriterCpu, WriterWaited, WriterBlocked, WriterPreempted, CollectorPaused, Collections, FullCollections, Allocated];
 
-    public static readonly string[] Names = [Queue, Work, Held, Commit, Sync, Batch, Read, Send, Stored, Free];
+    public static readonly string[] Names = [Queue, Work, Held, Commit, Sync, Checkpoint, Batch, Read, Send, Stored, Free];
 
     private readonly Dictionary<string, StageHistogram> stages = Names.ToDictionary(name => name, _ => new StageHistogram(), StringComparer.Ordinal);
     private string? writerThread;

@@ -26,6 +26,9 @@ public sealed class Database : IDisposable
 
     private const int MaxIdleReaders = 16;
 
+    /// <summary>How often the log's pages are copied into the file, beside the writer, when something was committed.</summary>
+    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
+
     private readonly SqliteConnection connection;
     private readonly string readerConnection;
     private readonly BlockingCollection<Unit> queue = [];
@@ -33,6 +36,10 @@ public sealed class Database : IDisposable
     private readonly ConcurrentBag<SqliteConnection> readers = [];
     private readonly Thread writer;
     private readonly Thread syncer;
+    private readonly Thread checkpointer;
+    private readonly SqliteConnection checkpointing;
+    private readonly AutoResetEvent checkpointDue = new(false);
+    private volatile bool closed;
     private readonly string logPath;
     private readonly Stages? stages;
     private readonly object syncing = new();
@@ -45,14 +52,16 @@ public sealed class Database : IDisposable
     private long synced;
     private Exception? syncFailure;
 
-    private Database(SqliteConnection connection, string readerConnection, string logPath, Stages? stages)
+    private Database(SqliteConnection connection, SqliteConnection checkpointing, string readerConnection, string logPath, Stages? stages)
     {
         this.connection = connection;
+        this.checkpointing = checkpointing;
         this.readerConnection = readerConnection;
         this.logPath = logPath;
         this.stages = stages;
         writer = new Thread(Write) { IsBackground = true, Name = "database writer" };
         syncer = new Thread(Sync) { IsBackground = true, Name = "database sync" };
+        checkpointer = new Thread(Checkpoint) { IsBackground = true, Name = "database checkpoint" };
     }
 
     /// <summary>Transactions committed so far; each holds one or more units.</summary>
@@ -73,13 +82,17 @@ public sealed class Database : IDisposable
             connection.Open();
             Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=5000;");
             Upgrade(connection);
-            // From here the log is synced by the database's own thread after each commit (checkpoints still sync
-            // it first and the file after), so a commit writes the log and does not wait for the disk.
-            Execute(connection, "PRAGMA synchronous=NORMAL;");
+            // From here the log is synced by the database's own thread after each commit, and copied into the file
+            // by another (which syncs the log first and the file after), so a commit only writes the log.
+            Execute(connection, "PRAGMA synchronous=NORMAL; PRAGMA wal_autocheckpoint=0;");
+            var checkpointing = new SqliteConnection(builder.ToString());
+            checkpointing.Open();
+            Execute(checkpointing, "PRAGMA busy_timeout=5000;");
             builder.Mode = SqliteOpenMode.ReadOnly;
-            var database = new Database(connection, builder.ToString(), builder.DataSource + "-wal", stages);
+            var database = new Database(connection, checkpointing, builder.ToString(), builder.DataSource + "-wal", stages);
             database.writer.Start();
             database.syncer.Start();
+            database.checkpointer.Start();
             return database;
         }
         catch (SqliteException exception)
@@ -160,6 +173,15 @@ public sealed class Database : IDisposable
             syncer.Join();
         }
 
+        closed = true;
+        checkpointDue.Set();
+        if (Thread.CurrentThread != checkpointer)
+        {
+            checkpointer.Join();
+        }
+
+        checkpointing.Dispose();
+        checkpointDue.Dispose();
         connection.Dispose();
         log?.Dispose();
         while (readers.TryTake(out var reader))
@@ -253,6 +275,43 @@ public sealed class Database : IDisposable
             }
 
             group.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Copies the log's pages into the file every so often, beside the writer, whose next transaction then begins
+    /// the log again; pages that readers still use wait for the next turn.
+    /// </summary>
+    private void Checkpoint()
+    {
+        var copied = 0L;
+        while (true)
+        {
+            checkpointDue.WaitOne(CheckpointEvery);
+            var committed = Interlocked.Read(ref committing);
+            if (closed)
+            {
+                return;
+            }
+
+            if (committed == copied)
+            {
+                continue;
+            }
+
+            copied = committed;
+
+            var started = Stopwatch.GetTimestamp();
+            try
+            {
+                Execute(checkpointing, "PRAGMA wal_checkpoint(PASSIVE);");
+            }
+            catch (SqliteException)
+            {
+                // Busy or short of room: the log stays whole and the next turn tries again.
+            }
+
+            stages?.Since(Stages.Checkpoint, started);
         }
     }
 

@@ -48,6 +48,7 @@ public static class LoadCommand
                 .Add("writer_unit_ms", run.Stages.GetValueOrDefault(Stages.Work)?.MeanMilliseconds ?? 0, "0.000").Add("writer_cpu_ms_per_unit", run.WriterCpuPerUnit, "0.000")
                 .Add("writer_waited_ms_per_unit", run.WriterWaitedPerUnit, "0.000").Add("writer_blocked_per_batch", run.WriterBlockedPerBatch, "0.00").Add("writer_preempted_per_batch", run.WriterPreemptedPerBatch, "0.00")
                 .Add("work_p99_ms", Stage(run, Stages.Work, 0.99), "0.00").Add("batch_p99_ms", Stage(run, Stages.Batch, 0.99), "0.0").Add("commit_p99_ms", Stage(run, Stages.Commit, 0.99), "0.0")
+                .Add("sync_p50_ms", Stage(run, Stages.Sync, 0.50), "0.00").Add("sync_p99_ms", Stage(run, Stages.Sync, 0.99), "0.0").Add("checkpoints", run.Stages.GetValueOrDefault(Stages.Checkpoint)?.Count ?? 0, "0")
                 .Add("gc_paused", run.CollectorPaused, "0.000").Add("gc_per_s", run.CollectionsPerSecond, "0.0")
                 .Add("gc_full", run.FullCollections, "0").Add("allocated_kb_per_request", run.AllocatedPerRequest, "0").Add("batch_units", BatchUnits(run), "0.0")
                 .Add("commit_p50_ms", Stage(run, Stages.Commit, 0.50), "0.00").Add("writer_busy", run.WriterBusy, "0.00")

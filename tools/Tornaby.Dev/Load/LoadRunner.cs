@@ -15,8 +15,8 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
-    // The runtime as ./play serve starts the server: no profiling copies of hot methods, the collector's own budget.
-    private static readonly Dictionary<string, string?> ServeRuntime = new(StringComparer.Ordinal) { ["DOTNET_TieredPGO"] = "0", ["DOTNET_GCgen0size"] = null };
+    // The runtime as ./play serve starts the server: no profiling copies of hot methods, the youngest objects collected every 64 MB.
+    private static readonly Dictionary<string, string?> ServeRuntime = new(StringComparer.Ordinal) { ["DOTNET_TieredPGO"] = "0", ["DOTNET_GCgen0size"] = "4000000" };
     private readonly LoadResult result = new();
     private string hostPort = "";
     private string fingerprint = "";
