@@ -53,7 +53,8 @@ public static class LoadCommand
                 .Add("gc_full", run.FullCollections, "0").Add("allocated_kb_per_request", run.AllocatedPerRequest, "0").Add("batch_units", BatchUnits(run), "0.0")
                 .Add("commit_p50_ms", Stage(run, Stages.Commit, 0.50), "0.00").Add("writer_busy", run.WriterBusy, "0.00")
                 .Add("server_cpu_ms_per_request", run.ServerCpuPerRequest, "0.00")
-                .Add("server_cores", run.ServerCores, "0.00").Add("client_cores", run.ClientCores, "0.00").Add("machine_load", run.MachineLoad, "0.0").Add("failures", run.Failures.Count, "0");
+                .Add("server_cores", run.ServerCores, "0.00").Add("client_cores", run.ClientCores, "0.00")
+                .Add("client_lag_p50_ms", LoadResult.Percentile(run.ClientLags, 0.50), "0.0").Add("client_lag_p99_ms", LoadResult.Percentile(run.ClientLags, 0.99), "0.0").Add("machine_load", run.MachineLoad, "0.0").Add("failures", run.Failures.Count, "0");
             return figures.Report(reproduce);
         });
         return command;

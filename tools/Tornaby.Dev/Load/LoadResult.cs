@@ -21,6 +21,9 @@ public sealed class LoadResult
     /// <summary>Milliseconds from a sign-in to its answer.</summary>
     public ConcurrentBag<double> SignInTimes { get; } = [];
 
+    /// <summary>Milliseconds this process woke a sleeping task late, sampled while the clients ran.</summary>
+    public ConcurrentBag<double> ClientLags { get; } = [];
+
     public ConcurrentQueue<string> Failures { get; } = new();
 
     public double Seconds { get; set; }
