@@ -7,7 +7,7 @@ namespace Tornaby.Server.Link;
 /// array and gives it back after its send, so the next long one reuses it instead of the collector finding a new
 /// one each time.
 /// </summary>
-internal sealed class PooledFrameBuffer(int firstBytes) : IBufferWriter<byte>, IDisposable
+public sealed class PooledFrameBuffer(int firstBytes) : IBufferWriter<byte>, IDisposable
 {
     private byte[] buffer = ArrayPool<byte>.Shared.Rent(firstBytes);
     private int written;
