@@ -31,6 +31,9 @@ public sealed class Stages
     /// <summary>One batch on the writer, from its first unit to its commit.</summary>
     public const string Batch = "batch";
 
+    /// <summary>A unit's caller from the unit told it was on disk to a thread going on with the request.</summary>
+    public const string Resume = "resume";
+
     /// <summary>A request's reads after its commit.</summary>
     public const string Read = "read";
 
@@ -64,9 +67,12 @@ public sealed class Stages
 
     public const string Allocated = "allocated_mb";
 
-    public static readonly string[] Counters = [WriterCpu, WriterWaited, WriterBlocked, WriterPreempted, CollectorPaused, Collections, FullCollections, Allocated];
+    /// <summary>The thread pool's threads now (not a count so far).</summary>
+    public const string PoolThreads = "pool_threads";
 
-    public static readonly string[] Names = [Queue, Work, Held, Commit, Sync, Checkpoint, Batch, Read, Send, Stored, Free];
+    public static readonly string[] Counters = [WriterCpu, WriterWaited, WriterBlocked, WriterPreempted, CollectorPaused, Collections, FullCollections, Allocated, PoolThreads];
+
+    public static readonly string[] Names = [Queue, Work, Held, Commit, Sync, Checkpoint, Batch, Resume, Read, Send, Stored, Free];
 
     private readonly Dictionary<string, StageHistogram> stages = Names.ToDictionary(name => name, _ => new StageHistogram(), StringComparer.Ordinal);
     private string? writerThread;
@@ -101,6 +107,7 @@ public sealed class Stages
             [Collections] = GC.CollectionCount(0),
             [FullCollections] = GC.CollectionCount(2),
             [Allocated] = GC.GetTotalAllocatedBytes() / 1e6,
+            [PoolThreads] = ThreadPool.ThreadCount,
         };
         try
         {

@@ -52,6 +52,9 @@ public sealed class Database : IDisposable
     private long synced;
     private Exception? syncFailure;
 
+    // Reads waiting for a batch to be on disk, in the order they came; one behind a later batch's waits for that one.
+    private readonly Queue<(long Batch, TaskCompletionSource Done)> waiters = new();
+
     private Database(SqliteConnection connection, SqliteConnection checkpointing, string readerConnection, string logPath, Stages? stages)
     {
         this.connection = connection;
@@ -118,7 +121,20 @@ public sealed class Database : IDisposable
             throw new ObjectDisposedException("the database is closed", exception);
         }
 
-        return unit.Done;
+        return stages is null ? unit.Done : Resumed(unit, stages);
+    }
+
+    // How long a finished unit's caller waits for a thread to go on with.
+    private static async Task<T> Resumed<T>(Unit<T> unit, Stages stages)
+    {
+        try
+        {
+            return await unit.Done;
+        }
+        finally
+        {
+            stages.Since(Stages.Resume, unit.FinishedAt);
+        }
     }
 
     /// <summary>Runs one unit of work as <see cref="RunAsync{T}"/> does and waits for its commit; never from inside a unit.</summary>
@@ -135,6 +151,25 @@ public sealed class Database : IDisposable
     /// <summary>Reads in a transaction of its own on a pooled connection, beside the writer, as of the last commit.</summary>
     public T Read<T>(Func<SqliteTransaction, T> work)
     {
+        var (result, seen) = ReadNow(work);
+        AwaitSynced(seen);
+        return result;
+    }
+
+    /// <summary>
+    /// Reads as <see cref="Read{T}"/> does, and waits for what it saw to be on disk without holding a thread: for
+    /// a request's reads after its commit, which may see later commits still being synced.
+    /// </summary>
+    public async Task<T> ReadAsync<T>(Func<SqliteTransaction, T> work)
+    {
+        var (result, seen) = ReadNow(work);
+        await SyncedAsync(seen);
+        return result;
+    }
+
+    // The result, and the number of the last batch it may have seen: nothing of it may leave before that is on disk.
+    private (T Result, long Seen) ReadNow<T>(Func<SqliteTransaction, T> work)
+    {
         var reader = TakeReader();
         var keep = false;
         try
@@ -145,9 +180,7 @@ public sealed class Database : IDisposable
                 var result = work(transaction);
                 transaction.Commit();
                 keep = true;
-                // What was read may be a commit whose log is not on disk yet: nothing of it leaves before it is.
-                AwaitSynced(Interlocked.Read(ref committing));
-                return result;
+                return (result, Interlocked.Read(ref committing));
             }
         }
         finally
@@ -262,6 +295,18 @@ public sealed class Database : IDisposable
                 synced = group[^1].Number;
                 syncFailure = failure;
                 Monitor.PulseAll(syncing);
+                while (waiters.Count > 0 && waiters.Peek().Batch <= synced)
+                {
+                    var waiter = waiters.Dequeue();
+                    if (failure is null)
+                    {
+                        waiter.Done.SetResult();
+                    }
+                    else
+                    {
+                        waiter.Done.SetException(new IOException("what was read may not be on disk", failure));
+                    }
+                }
             }
 
             foreach (var (_, batch) in group)
@@ -330,6 +375,27 @@ public sealed class Database : IDisposable
         }
 
         log.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Ends once the batch numbered <paramref name="batch"/> and those before it are on disk.</summary>
+    private Task SyncedAsync(long batch)
+    {
+        if (Volatile.Read(ref synced) >= batch)
+        {
+            return Task.CompletedTask;
+        }
+
+        lock (syncing)
+        {
+            if (synced >= batch)
+            {
+                return syncFailure is { } failure ? Task.FromException(new IOException("what was read may not be on disk", failure)) : Task.CompletedTask;
+            }
+
+            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            waiters.Enqueue((batch, done));
+            return done.Task;
+        }
     }
 
     /// <summary>Waits until the batch numbered <paramref name="batch"/> and those before it are on disk.</summary>
@@ -446,6 +512,8 @@ public sealed class Database : IDisposable
 
         public long Worked { get; set; }
 
+        public long FinishedAt { get; protected set; }
+
         public abstract void Work(SqliteTransaction transaction);
 
         /// <summary>Tells the waiting caller, once the batch has committed or failed.</summary>
@@ -464,6 +532,7 @@ public sealed class Database : IDisposable
 
         public override void Finish()
         {
+            FinishedAt = Stopwatch.GetTimestamp();
             if (Failure is { } failure)
             {
                 done.SetException(failure);

@@ -59,6 +59,9 @@ public sealed class LoadResult
 
     public double CollectionsPerSecond { get; set; }
 
+    /// <summary>The server's thread pool threads as the run ended.</summary>
+    public double PoolThreads { get; set; }
+
     /// <summary>The collections of the timed part that reached the oldest generation.</summary>
     public double FullCollections { get; set; }
 

@@ -73,6 +73,7 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
             result.CollectorPaused = Grown(Stages.CollectorPaused) / 1000 / watch.Elapsed.TotalSeconds;
             result.CollectionsPerSecond = Grown(Stages.Collections) / watch.Elapsed.TotalSeconds;
             result.FullCollections = Grown(Stages.FullCollections);
+            result.PoolThreads = after?.Counters.GetValueOrDefault(Stages.PoolThreads, -1) ?? -1;
             result.AllocatedPerRequest = Grown(Stages.Allocated) * 1000 / Math.Max(1, result.Stages[Stages.Stored].Count + result.Stages[Stages.Free].Count);
             var served = result.Stages[Stages.Stored].Count + result.Stages[Stages.Free].Count;
             result.ServerCpuPerRequest = served == 0 ? 0 : used.TotalMilliseconds / served;
