@@ -14,4 +14,8 @@ public static class WireTree
     public static JsonObject Of<T>(T record)
         where T : class =>
         JsonSerializer.SerializeToNode(record, record.GetType(), Writing)!.AsObject();
+
+    /// <summary>Writes the record as <see cref="Of"/> makes its tree, straight onto the writer.</summary>
+    public static void Write(Utf8JsonWriter writer, object record) =>
+        JsonSerializer.Serialize(writer, record, record.GetType(), Writing);
 }
