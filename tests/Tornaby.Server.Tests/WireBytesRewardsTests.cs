@@ -22,6 +22,8 @@ public sealed class WireBytesRewardsTests
         { new OfferHeroEntry(RewardKinds.HeroCardAndSkin, 5, 30, 30, false), """{"rewardType":4,"heroId":5,"cardAmount":30,"amount":30,"claimed":false}""" },
         { new RewardDocument("offer-1", RewardKinds.CustomReason, [new RewardEntry(RewardKinds.Gold, 500)]), """{"rewardId":"offer-1","reason":4,"entries":[{"rewardType":1,"amount":500,"claimed":false}]}""" },
         { new BundleItem(5, 10, 1, 2, 3, 0, 0, "", 1) { HeroId = 4, CardAmount = 20, SkinId = "s", FreeSkin = true }, """{"cost":5,"originalcost":10,"costType":1,"buyLimit":2,"maxBuyLimit":3,"gemAmount":0,"goldAmount":0,"rate":"","givenArena":1,"heroId":4,"cardAmount":20,"skinId":"s","freeSkin":true}""" },
+        { new BoostedHero(2, 43_200, ["a", "ب"]), """{"heroId":2,"remainingTime":43200,"heroDescription":["a","\u0628"]}""" },
+        { new LastBorrowed(4, 3600), """{"heroId":4,"borrowRefreshSeconds":3600}""" },
         { new PackItem(RewardKinds.Gem, 80), """{"itemType":0,"amount":80}""" },
         { new PackItem(RewardKinds.Chest, 1) { ChestId = 4 }, """{"itemType":2,"amount":1,"chestId":4}""" },
         { new PackItem(RewardKinds.QuestPointBoost, 1) { Coefficient = 2, DurationSeconds = 172_800 }, """{"itemType":9,"amount":1,"coefficient":2,"durationSeconds":172800}""" },

@@ -19,3 +19,6 @@ public sealed record RentAdverts([property: JsonPropertyName("rentAdHero")] IRea
 
 /// <summary>"removeFromHeroRentList": this clan mate's advertisements left the list.</summary>
 public sealed record AdvertsGone([property: JsonPropertyName("ownerHid")] string OwnerHid);
+
+/// <summary>The profile's "lastBorrowedHero": the hero borrowed last, and the seconds until the player may borrow again.</summary>
+public sealed record LastBorrowed([property: JsonPropertyName("heroId")] int HeroId, [property: JsonPropertyName("borrowRefreshSeconds")] int BorrowRefreshSeconds);
