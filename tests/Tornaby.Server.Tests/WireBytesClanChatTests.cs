@@ -28,3 +28,22 @@ public sealed class WireBytesClanChatTests
     public void A_record_writes_what_the_hand_built_object_did(object record, string expected) =>
         Assert.Equal(expected, WireTree.Of(record).ToJsonString());
 }
+
+/// <summary>A clan's search row and its member documents, to the byte, as the clan screens read them.</summary>
+public sealed class WireBytesClanTests
+{
+    [Fact]
+    public void A_search_row_reads_as_it_always_did()
+    {
+        var clan = new Clans.StoredClan("c1", "CH1", "Sh\u00e2h's \u0634\u06cc\u0631\u0627\u0646", "<best>", 3, "IR", ClanJoinType.Request, 200, 50, 1234, 7, true, false, 0);
+        var row = new Clans.ClanDocuments(new Clans.ClanServices(new LinkHub())).Row(null!, clan, 12, DateTimeOffset.UnixEpoch);
+        Assert.Equal(
+            """{"clanID":"c1","clanHid":"CH1","clanBadge":3,"clanDescription":"\u003Cbest\u003E","clanLocation":"IR","clanName":"Sh\u00E2h\u0027s \u0634\u06CC\u0631\u0627\u0646","clanTrophy":1234,"clanWarTrophy":7,"joinType":"Request","maxMembersCount":50,"membersCount":12,"minRequiredTrophy":200,"clanWarActivation":true,"borrowCount":0}""",
+            row.ToJsonString());
+    }
+
+    [Fact]
+    public void A_member_reads_as_he_always_did() => Assert.Equal(
+        """{"memberHid":"H1","memberName":"Nava","clanRole":"Leader","isOnline":false,"playerXP":1200,"playerTrophy":35,"weeklyDonations":4,"memberHasSubscribed":false}""",
+        WireTree.Of(new MemberDocument("H1", "Nava", "Leader", false, 1200, 35, 4, false)).ToJsonString());
+}
