@@ -18,4 +18,11 @@ public sealed class WireBytesChestsTests
     [MemberData(nameof(Written))]
     public void An_opening_writes_what_the_hand_built_object_did(ChestCards opening, string expected) =>
         Assert.Equal(expected, WireTree.Of(opening).ToJsonString());
+
+    [Fact]
+    public void A_refused_opening_reads_as_it_always_did()
+    {
+        Assert.Equal("""{"cards":[]}""", WireTree.Of(new RefusedOpening([])).ToJsonString());
+        Assert.Equal("""{"cards":[],"freeChests":{"count":1}}""", WireTree.Of(new RefusedOpening([], FreeChests: new System.Text.Json.Nodes.JsonObject { ["count"] = 1 })).ToJsonString());
+    }
 }

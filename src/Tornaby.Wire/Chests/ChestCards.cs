@@ -31,3 +31,13 @@ public sealed record VideoPrize(
     [property: JsonPropertyName("gold"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? Gold = null,
     [property: JsonPropertyName("gem"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? Gem = null,
     [property: JsonPropertyName("pick"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? Pick = null);
+
+/// <summary>
+/// An opening refused: no cards, and what the server kept of what the device took as it asked, in the shape of the
+/// profile: the slot's chest, or the free or crown chest's stock.
+/// </summary>
+public sealed record RefusedOpening(
+    [property: JsonPropertyName("cards")] IReadOnlyList<OpenedCard> Cards,
+    [property: JsonPropertyName("chest"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] object? Chest = null,
+    [property: JsonPropertyName("freeChests"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] object? FreeChests = null,
+    [property: JsonPropertyName("crownChest"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] object? CrownChest = null);
