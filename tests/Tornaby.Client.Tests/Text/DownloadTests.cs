@@ -31,6 +31,8 @@ public sealed class DownloadTests : IDisposable
         StorageFolders.Default = before;
         HeroTextTable.PopulateActorInfos();
         scope.Dispose();
+        // A preference save queued by the test may still be writing into the folder: let it land, then remove it.
+        Preferences.CloseAll();
         if (Directory.Exists(folders.Persistent))
         {
             Directory.Delete(folders.Persistent, recursive: true);
