@@ -77,7 +77,7 @@ public static class TimedBoostRules
 
     /// <summary>A chest's whole unlock time at a chest boost's rate, rounded up, as the device counts it.</summary>
     public static StoredChest Boosted(StoredChest chest, float rate) =>
-        chest.State == StoredChest.Open ? chest : chest with { Seconds = Math.Ceiling(chest.Seconds / rate), BoostRate = rate };
+        chest.State == StoredChest.Open ? chest : chest with { Seconds = Tornaby.Rules.ChestBoost.Divided(chest.Seconds, rate), BoostRate = rate };
 
     /// <summary>The boost items of the sign-in profile: every boost not yet over, in the order granted.</summary>
     public static IEnumerable<BoostItem> Items(ProfileState state, double now) =>
