@@ -69,11 +69,8 @@ public static class TimedBoostRules
     /// whole unlock time, as the device takes it off the time it shows. Its own time may already be boosted, so dividing
     /// that would save less than the device takes off, and the device would show it ready before it is.
     /// </summary>
-    public static StoredChest Unlocking(StoredChest chest, float rate, double fullSeconds)
-    {
-        var full = Math.Floor(fullSeconds);
-        return chest with { Seconds = Math.Max(0, chest.Seconds + Math.Ceiling(full / rate) - full), BoostRate = rate };
-    }
+    public static StoredChest Unlocking(StoredChest chest, float rate, double fullSeconds) =>
+        chest with { Seconds = Tornaby.Rules.ChestBoost.Unlocking(chest.Seconds, fullSeconds, rate), BoostRate = rate };
 
     /// <summary>A chest's whole unlock time at a chest boost's rate, rounded up, as the device counts it.</summary>
     public static StoredChest Boosted(StoredChest chest, float rate) =>
