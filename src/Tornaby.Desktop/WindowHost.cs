@@ -177,8 +177,16 @@ public sealed unsafe partial class WindowHost : IDisposable
 
         var canvas = surface.Begin(Screen.Width, Screen.Height);
         RenderPipeline.Draw(canvas, Screen.Width, Screen.Height);
+        var presenting = Stopwatch.GetTimestamp();
         surface.Present();
+        PresentMilliseconds += Stopwatch.GetElapsedTime(presenting).TotalMilliseconds;
     }
+
+    /// <summary>
+    /// Milliseconds spent so far handing frames over and showing them: on the graphics card the drawing itself
+    /// happens there (on software OpenGL, the filling of every pixel); for the bench.
+    /// </summary>
+    public double PresentMilliseconds { get; private set; }
 
     public void Dispose()
     {

@@ -44,9 +44,16 @@ public static partial class GameBench
         }
 
         Frames(host, 60, null);
-        var (thread, process, textures) = (CpuClock.ThreadMilliseconds(), CpuClock.ProcessMilliseconds(), RenderPipeline.TextureMilliseconds);
+        if (Environment.GetEnvironmentVariable("TORNABY_CENSUS") is not null)
+        {
+            DrawCensus.Print("previews");
+            Console.Error.WriteLine($"items {RenderPipeline.LastItemCount} layers {RenderPipeline.LastLayerCount}");
+        }
+
+        var (thread, process, textures, present) = (CpuClock.ThreadMilliseconds(), CpuClock.ProcessMilliseconds(), RenderPipeline.TextureMilliseconds, host.PresentMilliseconds);
         var sample = Frames(host, frames, new Sample(frames));
         var drawn = Math.Max(1, frames);
+        figures.Add("previews_step_ms", Sample.Median(sample.Steps)).Add("previews_present_ms", (host.PresentMilliseconds - present) / drawn);
         figures.Add("previews_p99_ms", sample.P99).Add("previews_median_ms", Sample.Median(sample.Times))
             .Add("previews_cpu_ms", (CpuClock.ThreadMilliseconds() - thread) / drawn).Add("previews_process_cpu_ms", (CpuClock.ProcessMilliseconds() - process) / drawn)
             .Add("previews_texture_ms", (RenderPipeline.TextureMilliseconds - textures) / drawn);

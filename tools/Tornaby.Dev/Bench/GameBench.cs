@@ -40,7 +40,7 @@ public static partial class GameBench
     private const int Height = 720;
 
     /// <summary>The measured process: signs in, waits for the main page, measures the menu, then a battle.</summary>
-    public static Figures Run(string dataFolder, bool measure, int frames, bool raster, bool allocations = false, int battles = 0)
+    public static Figures Run(string dataFolder, bool measure, int frames, bool raster, bool allocations = false, int battles = 0, bool previewsOnly = false)
     {
         var figures = new Figures();
         NativeHeap.LimitArenas(2);
@@ -80,8 +80,18 @@ public static partial class GameBench
             }
 
             Frames(host, 60, null);
+            DrawOff.Apply();
+            var (menuThread, menuProcess) = (CpuClock.ThreadMilliseconds(), CpuClock.ProcessMilliseconds());
             var menu = Frames(host, frames, new Sample(frames));
             var idleBytes = menu.MedianBytes;
+            if (previewsOnly)
+            {
+                figures.Add("menu_p99_ms", menu.P99).Add("menu_median_ms", Sample.Median(menu.Times))
+                    .Add("menu_cpu_ms", (CpuClock.ThreadMilliseconds() - menuThread) / frames).Add("menu_process_cpu_ms", (CpuClock.ProcessMilliseconds() - menuProcess) / frames);
+                Previews(host, figures, frames);
+                return figures;
+            }
+
             if (allocations)
             {
                 SampleAllocations(host);
