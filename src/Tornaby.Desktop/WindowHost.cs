@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
+using SkiaSharp;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
 using static SDL.SDL3;
@@ -180,6 +181,22 @@ public sealed unsafe partial class WindowHost : IDisposable
         var presenting = Stopwatch.GetTimestamp();
         surface.Present();
         PresentMilliseconds += Stopwatch.GetElapsedTime(presenting).TotalMilliseconds;
+    }
+
+    /// <summary>Draws a frame as <see cref="Draw"/> does and hands back what the window shows; for tools.</summary>
+    public SKBitmap? DrawAndRead()
+    {
+        UpdateScreen();
+        if (Screen.Width <= 0 || Screen.Height <= 0)
+        {
+            return null;
+        }
+
+        var canvas = surface.Begin(Screen.Width, Screen.Height);
+        RenderPipeline.Draw(canvas, Screen.Width, Screen.Height);
+        var picture = surface.Read();
+        surface.Present();
+        return picture;
     }
 
     /// <summary>

@@ -29,9 +29,10 @@ public static class BenchCommand
         var battles = new Option<int>("--battles") { Description = "Then play that many bot battles and measure the growth (game bench)" };
         var allocations = new Option<bool>("--allocations") { Description = "Also say which types an idle menu frame allocates (game bench)" };
         var previews = new Option<bool>("--previews") { Description = "Measure the main menu and the five live previews alone (game bench)" };
+        var picture = new Option<string?>("--picture") { Description = "Save the window with the five previews as this PNG (game bench)" };
         var command = new Command("bench", "Frame time, allocation, start-up and memory in the real window at 1280x720")
         {
-            frames, warmup, sprites, labels, raster, virtualDisplay, engine, data, signUp, allocations, battles, previews,
+            frames, warmup, sprites, labels, raster, virtualDisplay, engine, data, signUp, allocations, battles, previews, picture,
         };
         command.SetAction(result =>
         {
@@ -40,14 +41,14 @@ public static class BenchCommand
             if (result.GetValue(data) is { } folder)
             {
                 // One measured process of the game bench (started by the run below).
-                return GameBench.Run(folder, !result.GetValue(signUp), result.GetValue(frames), result.GetValue(raster), result.GetValue(allocations), result.GetValue(battles), result.GetValue(previews)).Report(reproduce);
+                return GameBench.Run(folder, !result.GetValue(signUp), result.GetValue(frames), result.GetValue(raster), result.GetValue(allocations), result.GetValue(battles), result.GetValue(previews), result.GetValue(picture)).Report(reproduce);
             }
 
             var waited = Stopwatch.StartNew();
             using var display = DisplayEnvironment.Ensure(result.GetValue(virtualDisplay));
             if (!result.GetValue(engine))
             {
-                return RunGame(result.GetValue(frames), result.GetValue(raster), result.GetValue(allocations), result.GetValue(battles), result.GetValue(previews));
+                return RunGame(result.GetValue(frames), result.GetValue(raster), result.GetValue(allocations), result.GetValue(battles), result.GetValue(previews), result.GetValue(picture));
             }
 
             var run = new BenchRun(
@@ -59,14 +60,14 @@ public static class BenchCommand
 
     // The game bench runs in processes of its own, so that start-up counts from a process start: the first
     // signs a new account up, the second starts as that known account and is measured.
-    private static int RunGame(int frames, bool raster, bool allocations, int battles, bool previews)
+    private static int RunGame(int frames, bool raster, bool allocations, int battles, bool previews, string? picture)
     {
         var folder = Path.Combine(Path.GetTempPath(), "tornaby-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         try
         {
             var tool = typeof(BenchCommand).Assembly.Location;
             var common = $"bench --data \"{folder}\" --frames {frames}" + (raster ? " --raster" : "");
-            return Child(tool, common + " --sign-up", quiet: true) == 0 ? Child(tool, common + (allocations ? " --allocations" : "") + (battles > 0 ? $" --battles {battles}" : "") + (previews ? " --previews" : ""), quiet: false) : 1;
+            return Child(tool, common + " --sign-up", quiet: true) == 0 ? Child(tool, common + (allocations ? " --allocations" : "") + (battles > 0 ? $" --battles {battles}" : "") + (previews ? " --previews" : "") + (picture is null ? "" : $" --picture \"{Path.GetFullPath(picture)}\""), quiet: false) : 1;
         }
         finally
         {

@@ -13,7 +13,7 @@ public static partial class GameBench
 {
     public const int PreviewCount = 5;
 
-    private static void Previews(WindowHost host, Figures figures, int frames)
+    private static void Previews(WindowHost host, Figures figures, int frames, string? pictureFile)
     {
         if (!RunUntil(host, static () => SkinManager.All.Count >= PreviewCount && SkinManager.All.All(skin => SkinManager.IsDownloaded(skin.skinID)), 30))
         {
@@ -61,6 +61,21 @@ public static partial class GameBench
         var pictures = previews.Select(static preview => preview.Picture.Sprite as RenderTexture).ToList();
         figures.Add("previews_on_card", pictures.Count(static picture => picture is { OnCard: true }), "0");
         Check(figures, pictures.TrueForAll(static picture => picture is not null && ShowsSomething(picture)), "a live preview's picture stayed empty");
+        if (pictureFile is not null)
+        {
+            World.Step(Time.FixedFrame);
+            using var shown = host.DrawAndRead();
+            using var png = shown?.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+            if (png is null)
+            {
+                figures.Fail("the window could not be read back");
+            }
+            else
+            {
+                File.WriteAllBytes(pictureFile, png.ToArray());
+            }
+        }
+
         screen.Destroy();
         Frames(host, 10, null);
     }

@@ -40,7 +40,7 @@ public static partial class GameBench
     private const int Height = 720;
 
     /// <summary>The measured process: signs in, waits for the main page, measures the menu, then a battle.</summary>
-    public static Figures Run(string dataFolder, bool measure, int frames, bool raster, bool allocations = false, int battles = 0, bool previewsOnly = false)
+    public static Figures Run(string dataFolder, bool measure, int frames, bool raster, bool allocations = false, int battles = 0, bool previewsOnly = false, string? picture = null)
     {
         var figures = new Figures();
         NativeHeap.LimitArenas(2);
@@ -88,7 +88,7 @@ public static partial class GameBench
             {
                 figures.Add("menu_p99_ms", menu.P99).Add("menu_median_ms", Sample.Median(menu.Times))
                     .Add("menu_cpu_ms", (CpuClock.ThreadMilliseconds() - menuThread) / frames).Add("menu_process_cpu_ms", (CpuClock.ProcessMilliseconds() - menuProcess) / frames);
-                Previews(host, figures, frames);
+                Previews(host, figures, frames, picture);
                 return figures;
             }
 
@@ -105,7 +105,7 @@ public static partial class GameBench
             }
 
             Chat(host, figures, frames);
-            Previews(host, figures, frames);
+            Previews(host, figures, frames, picture);
             Battle(host);
             if (!RunUntil(host, BattleRuns, 20))
             {
