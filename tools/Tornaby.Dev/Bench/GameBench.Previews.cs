@@ -8,7 +8,7 @@ using Tornaby.Engine.UI;
 
 namespace Tornaby.Dev;
 
-/// <summary>Five live hero previews on screen at once, each a card's picture drawn by its own rig, as a full shop shows them.</summary>
+/// <summary>Five live hero previews in cards on screen at once, each card's picture drawn by its own rig, over the main menu.</summary>
 public static partial class GameBench
 {
     public const int PreviewCount = 5;
@@ -27,7 +27,8 @@ public static partial class GameBench
         {
             var picture = Ui.Box(300, 330).Named("BenchPreviewPicture");
             picture.AddComponent<Image>().RaycastTarget = false;
-            var card = Ui.Box(320, 340, picture.Pin(Spot.Bottom));
+            // A toned card around the picture, as the shop's hero cards are.
+            var card = Ui.Card(Tone.Blue, Ui.Box(300, 330, picture.Pin(Spot.Bottom)));
             var preview = card.AddComponent<SkinPreview>();
             preview.Picture = picture.GetComponent<Image>()!;
             preview.ShowSkin(skin.skinID);
