@@ -60,7 +60,8 @@ public static partial class GameBench
             .Add("previews_texture_ms", (RenderPipeline.TextureMilliseconds - textures) / drawn);
         Check(figures, sample.P99 <= FrameTargetMs, $"1% of the frames with {PreviewCount} live previews are over {sample.P99:0.##} ms");
         var pictures = previews.Select(static preview => preview.Picture.Sprite as RenderTexture).ToList();
-        figures.Add("previews_on_card", pictures.Count(static picture => picture is { OnCard: true }), "0");
+        figures.Add("previews_on_card", pictures.Count(static picture => picture is { OnCard: true }), "0")
+            .Add("previews_pages", RenderTexture.PageCount, "0").Add("held_pictures", Tornaby.Engine.UI.HeldPicture.Made, "0");
         Check(figures, pictures.TrueForAll(static picture => picture is not null && ShowsSomething(picture)), "a live preview's picture stayed empty");
         if (pictureFile is not null)
         {
