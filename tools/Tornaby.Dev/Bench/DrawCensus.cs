@@ -8,6 +8,9 @@ namespace Tornaby.Dev;
 /// <summary>What the screen's interface draws: each shown graphic's area in window pixels, the largest first.</summary>
 internal static class DrawCensus
 {
+    /// <summary>Whether the bench lists what it draws.</summary>
+    public static bool Wanted { get; set; }
+
     public static void Print(string title)
     {
         var rows = new List<(double Area, string What)>();
@@ -87,29 +90,5 @@ internal static class DrawCensus
 
         names.Reverse();
         return string.Join('/', names);
-    }
-}
-
-/// <summary>Switches off the graphics of the named types, to see what each costs a frame.</summary>
-internal static class DrawOff
-{
-    public static void Apply()
-    {
-        if (Environment.GetEnvironmentVariable("TORNABY_OFF") is not { Length: > 0 } names)
-        {
-            return;
-        }
-
-        var off = names.Split(',');
-        foreach (var root in World.Roots())
-        {
-            foreach (var graphic in root.GetComponentsInChildren<Behaviour>(true))
-            {
-                if (off.Contains(graphic.GetType().Name) || (graphic is Image { Sprite: { } sprite } && off.Any(name => sprite.Name.StartsWith(name, StringComparison.Ordinal))))
-                {
-                    graphic.Enabled = false;
-                }
-            }
-        }
     }
 }

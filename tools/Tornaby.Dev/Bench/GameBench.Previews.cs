@@ -45,7 +45,7 @@ public static partial class GameBench
         }
 
         Frames(host, 60, null);
-        if (Environment.GetEnvironmentVariable("TORNABY_CENSUS") is not null)
+        if (DrawCensus.Wanted)
         {
             DrawCensus.Print("previews");
             Console.Error.WriteLine($"items {RenderPipeline.LastItemCount} layers {RenderPipeline.LastLayerCount}");
