@@ -61,6 +61,12 @@ public sealed class HeldPicture : IDisposable
         var x = m.TransX + (box.Left * m.ScaleX);
         var y = m.TransY + (box.Top * m.ScaleY);
         var (left, top) = (MathF.Floor(x), MathF.Floor(y));
+        if (!canvas.DeviceClipBounds.IntersectsWith(SKRectI.Create((int)left, (int)top, width + 1, height + 1)))
+        {
+            // Out of sight (a list's row scrolled away): no picture is kept for what is not seen.
+            return false;
+        }
+
         var (shareX, shareY) = ((int)MathF.Round((x - left) * Eighths), (int)MathF.Round((y - top) * Eighths));
         var key = new LookKey(look, width + 1, height + 1, (int)MathF.Round(m.ScaleX * 4096f), (int)MathF.Round(m.ScaleY * 4096f), shareX, shareY);
         if (image is null || key != kept || madeOn != (canvas.Context?.Handle ?? IntPtr.Zero))

@@ -55,6 +55,16 @@ public sealed class HeldPictureTests : IDisposable
         }
 
         Assert.Equal(2, body.Made);
+
+        // Out of the window it keeps no picture.
+        body.Look = 3;
+        node.Rect.AnchoredPosition = new Vector2(3000, 0);
+        for (var i = 0; i < HeldPicture.StableFrames + 2; i++)
+        {
+            Render().Dispose();
+        }
+
+        Assert.Equal(2, body.Made);
         frames.ForEach(static frame => frame.Dispose());
     }
 
