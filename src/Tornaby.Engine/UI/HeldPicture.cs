@@ -30,6 +30,9 @@ public sealed class HeldPicture : IDisposable
     /// <summary>Pictures made so far, for tests and the bench.</summary>
     public static long Made { get; private set; }
 
+    /// <summary>Bytes of the pictures kept now, for the bench.</summary>
+    public static long KeptBytes { get; private set; }
+
     /// <summary>
     /// Draws the graphic's look through its kept picture, made anew when the look changed and has stood still for
     /// <see cref="StableFrames"/>; false when the graphic is to draw itself this frame.
@@ -93,10 +96,16 @@ public sealed class HeldPicture : IDisposable
         return true;
     }
 
-    public void Dispose()
+    public void Dispose() => Forget();
+
+    private void Forget()
     {
-        image?.Dispose();
-        image = null;
+        if (image is not null)
+        {
+            KeptBytes -= (long)image.Width * image.Height * 4;
+            image.Dispose();
+            image = null;
+        }
     }
 
     private void Make(SKCanvas onto, LookKey key, SKRect box, Rect rect, SKMatrix m, SKPoint share, Action<DrawContext, Rect> draw)
@@ -111,8 +120,9 @@ public sealed class HeldPicture : IDisposable
 
         // Drawn at full strength and untinted: the tint and the enclosing groups' alpha go on the picture's paint.
         draw(new DrawContext(canvas, key.Width, key.Height), rect);
-        image?.Dispose();
+        Forget();
         image = surface.Snapshot();
+        KeptBytes += (long)key.Width * key.Height * 4;
 
         // On the graphics card only the card's copy is kept.
         if (onto.Context is GRContext card && image.ToTextureImage(card) is { } onCard)

@@ -129,7 +129,8 @@ public static partial class GameBench
                 .Add("shop_scroll_p99_ms", shop.Value.Scroll.P99)
                 .Add("step_median_ms", step, "0.###")
                 .Add("idle_bytes_per_frame", idleBytes, "0")
-                .Add("rss_mb", rss, "0");
+                .Add("rss_mb", rss, "0")
+                .Add("held_pictures_mb", Engine.UI.HeldPicture.KeptBytes / (1024.0 * 1024.0), "0.#");
             Check(figures, start <= StartTargetMs, $"start {start:0} ms is over {StartTargetMs} ms");
             Check(figures, menu.P99 <= FrameTargetMs, $"1% of menu frames are over {menu.P99:0.##} ms");
             Check(figures, battle.P99 <= FrameTargetMs, $"1% of battle frames are over {battle.P99:0.##} ms");
