@@ -130,6 +130,23 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return surface.Canvas;
     }
 
+    public SKBitmap? Read()
+    {
+        if (surface is null)
+        {
+            return null;
+        }
+
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (!surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
+        {
+            bitmap.Dispose();
+            return null;
+        }
+
+        return bitmap;
+    }
+
     public void Present()
     {
         context.Flush();

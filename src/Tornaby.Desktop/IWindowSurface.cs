@@ -16,6 +16,9 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The canvas for a frame of that pixel size; the surface follows resizes.</summary>
     SKCanvas Begin(int width, int height);
 
+    /// <summary>The frame drawn so far, read back into a picture of the window's size.</summary>
+    SKBitmap? Read();
+
     /// <summary>Flushes the frame and shows it.</summary>
     void Present();
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
+using SkiaSharp;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
 using static SDL.SDL3;
@@ -177,8 +178,32 @@ public sealed unsafe partial class WindowHost : IDisposable
 
         var canvas = surface.Begin(Screen.Width, Screen.Height);
         RenderPipeline.Draw(canvas, Screen.Width, Screen.Height);
+        var presenting = Stopwatch.GetTimestamp();
         surface.Present();
+        PresentMilliseconds += Stopwatch.GetElapsedTime(presenting).TotalMilliseconds;
     }
+
+    /// <summary>Draws a frame as <see cref="Draw"/> does and hands back what the window shows; for tools.</summary>
+    public SKBitmap? DrawAndRead()
+    {
+        UpdateScreen();
+        if (Screen.Width <= 0 || Screen.Height <= 0)
+        {
+            return null;
+        }
+
+        var canvas = surface.Begin(Screen.Width, Screen.Height);
+        RenderPipeline.Draw(canvas, Screen.Width, Screen.Height);
+        var picture = surface.Read();
+        surface.Present();
+        return picture;
+    }
+
+    /// <summary>
+    /// Milliseconds spent so far handing frames over and showing them: on the graphics card the drawing itself
+    /// happens there (on software OpenGL, the filling of every pixel); for the bench.
+    /// </summary>
+    public double PresentMilliseconds { get; private set; }
 
     public void Dispose()
     {

@@ -48,7 +48,53 @@ public sealed class CameraPictureTests : IDisposable
         Assert.Equal(new Color(1, 0, 0, 1), texture.PixelAt(30, 10));
     }
 
+    [Fact]
+    public void Pictures_share_one_page_on_the_card_and_each_shows_only_its_own_camera()
+    {
+        using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby pictures", Size = (640, 360), VSync = false, Sound = false }, out var error);
+        Assert.True(host is not null, error);
+        Assert.True(host.IsGpu, "no OpenGL on the display: " + host.GraphicsName);
+
+        var ui = new SceneObject("ui", ui: true);
+        ui.AddComponent<Canvas>();
+        var red = Rig("red", Color.Red, new Vector2(-2, 0), ui);
+        var blue = Rig("blue", Color.Blue, new Vector2(2, 0), ui);
+        var pages = RenderTexture.PageCount;
+        Frames(host, 2);
+
+        Assert.True(red.OnPage && blue.OnPage);
+        Assert.Equal(pages + 1, RenderTexture.PageCount);
+        Assert.Equal((new Color(1, 0, 0, 1), 0f), (red.PixelAt(10, 10), red.PixelAt(30, 10).A));
+        Assert.Equal((0f, new Color(0, 0, 1, 1)), (blue.PixelAt(10, 10).A, blue.PixelAt(30, 10)));
+
+        // A picture given back leaves its region clear for the next; the last one takes the page with it.
+        red.Dispose();
+        using var green = Rig("green", Color.Green, new Vector2(-2, 0), ui);
+        Frames(host, 1);
+        Assert.Equal(new Color(0, 1, 0, 1), green.PixelAt(10, 10));
+        Assert.Equal(0f, green.PixelAt(30, 10).A);
+        blue.Dispose();
+        green.Dispose();
+        Assert.Equal(pages, RenderTexture.PageCount);
+    }
+
     public void Dispose() => World.Reset();
+
+    // A camera that sees one square, its picture shown on the canvas.
+    private static RenderTexture Rig(string name, Color color, Vector2 at, SceneObject ui)
+    {
+        var rig = new SceneObject(name);
+        var camera = rig.AddComponent<Camera>();
+        camera.OrthographicSize = 2;
+        camera.Background = new Color(0, 0, 0, 0);
+        var texture = new RenderTexture(40, 20);
+        camera.TargetTexture = texture;
+        var square = new SceneObject("square", rig).AddComponent<Square>();
+        square.Tint = color;
+        square.Transform.LocalPosition = at;
+        new SceneObject("picture " + name, ui, ui: true).AddComponent<Image>().Sprite = texture;
+        return texture;
+    }
 
     private static void Frames(WindowHost host, int count)
     {

@@ -102,6 +102,30 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal([3], database.Read(data => Column(data.Command(Select, ("$least", 3)))));
     }
 
+    [Fact]
+    public async Task The_log_reaches_the_file_beside_the_writer_and_a_unit_may_read_what_committed_before_it()
+    {
+        using var database = Open();
+        var file = new FileInfo(Path.Combine(folder, "tornaby.db"));
+        file.Refresh();
+        var before = file.Length;
+        // Far fewer pages than a commit would ever copy into the file by itself.
+        await database.RunAsync(data => data.Execute("CREATE TABLE blobs (b BLOB); INSERT INTO blobs (b) VALUES (zeroblob(200000))"));
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (file.Length < before + 200000 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            await Task.Delay(50);
+            file.Refresh();
+        }
+
+        Assert.True(file.Length >= before + 200000, $"the file stayed {file.Length} bytes");
+
+        // A read from inside a unit sees the batches before it and does not wait for its own.
+        var seen = await database.RunAsync(data => Numbers(database)).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal([0], seen);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private Database Open()

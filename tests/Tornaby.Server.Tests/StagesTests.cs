@@ -23,5 +23,6 @@ public sealed class StagesTests
         Assert.InRange(since.Percentile(0.99), 99, 119);
         Assert.Equal(0, new StageHistogram().Percentile(0.99));
         Assert.Null(Stages.Parse("listening 127.0.0.1:1 sha256=AB"));
+        Assert.All(Stages.Counters, counter => Assert.True(Stages.Parse(stages.Line())!.Value.Counters.ContainsKey(counter), counter));
     }
 }

@@ -133,6 +133,6 @@ public sealed class KitButton : Button
         }
 
         shrink.MaxWidth = MathF.Max(Shrink.Smallest, room);
-        shrink.Fit();
+        shrink.Refit();
     }
 }

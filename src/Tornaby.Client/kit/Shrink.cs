@@ -57,6 +57,13 @@ public sealed class Shrink : Behaviour
     /// <summary>Refits now; cheap when the text has not changed.</summary>
     public void Fit() => Fit(report: true);
 
+    /// <summary>
+    /// Refits now while the owner may still be changing what stands beside the label (a button's icon and price
+    /// are set one after the other): a text that does not fit yet is fitted again at the late update, which
+    /// reports it only if it still does not fit.
+    /// </summary>
+    public void Refit() => Fit(report: false);
+
     private void Fit(bool report)
     {
         if (GetComponent<Text>() is not { } text || ReferenceEquals(fitted, text.Value))

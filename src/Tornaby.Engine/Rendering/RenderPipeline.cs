@@ -108,9 +108,9 @@ public static partial class RenderPipeline
             var target = texture.BeginFrame(context!.Canvas);
             target.ResetMatrix();
             target.Clear(camera.Background.ToSkia());
-            textureContext ??= new DrawContext(target, texture.Width, texture.Height);
-            textureContext.Retarget(target, texture.Width, texture.Height);
-            textureContext.View = camera.WorldToScreenMatrix;
+            textureContext ??= new DrawContext(target, texture.Width, texture.CanvasHeight);
+            textureContext.Retarget(target, texture.Width, texture.CanvasHeight);
+            textureContext.View = camera.WorldToScreenMatrix * texture.Placement;
             var screen = context;
             context = textureContext;
             foreach (var item in TextureItems)

@@ -19,28 +19,42 @@ public sealed class LoginAnswer(IReadOnlyList<ILoginSection> sections)
             section.Update(request, account, context);
         }
 
-        request.ReadAfterCommit(reader => reader.Push(Pushes.LoggedIn, Build(reader, account, context)));
+        request.ReadAfterCommit(reader => reader.PushWhole(Pushes.LoggedIn, Build(reader, account, context)));
     }
 
-    private JsonObject Build(Request request, Account account, SignInContext context)
+    private LoggedIn Build(Request request, Account account, SignInContext context)
     {
         var day = request.Clock.GetUtcNow().DayOfWeek;
-        var answer = new JsonObject
-        {
-            ["username"] = account.Name,
-            ["nameSection"] = new JsonObject { ["badName"] = false, ["changedNameCount"] = 0 },
-            ["testAccount"] = false,
-            ["UID"] = account.Uid,
-            ["HID"] = account.Hid,
-            ["TutorialStatus"] = account.Tutorial,
-            ["profile"] = JsonNode.Parse(account.Profile),
-            ["isLoggedInOnWeekend"] = day is DayOfWeek.Saturday or DayOfWeek.Sunday,
-        };
+        var answer = new LoggedIn(
+            account.Name,
+            new NameSection(false, 0),
+            false,
+            account.Uid,
+            account.Hid,
+            account.Tutorial,
+            null,
+            day is DayOfWeek.Saturday or DayOfWeek.Sunday);
+
+        // The documents carried whole, made by one section and added to by the later ones.
+        var trees = new JsonObject { [Profile] = JsonNode.Parse(account.Profile) };
         foreach (var section in sections)
         {
-            section.Write(request, account, context, answer);
+            answer = section.Share(request, account, context, answer);
+            section.Write(request, account, context, trees);
         }
 
-        return answer;
+        foreach (var (name, _) in trees)
+        {
+            if (name is not (Profile or GameData or ResumeBattle))
+            {
+                throw new InvalidOperationException($"a sign-in section wrote \"{name}\", which the answer does not carry");
+            }
+        }
+
+        return answer with { Profile = trees[Profile], GameData = trees[GameData], ResumeBattle = trees[ResumeBattle] };
     }
+
+    private const string Profile = "profile";
+    private const string GameData = "gamedata";
+    private const string ResumeBattle = "resumeBattle";
 }

@@ -4,6 +4,7 @@ using Tornaby.Server.Accounts;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Boost;
 
@@ -48,12 +49,7 @@ public sealed class HeroBoostSection(GameDataCatalogue gameData) : ILoginSection
         }
 
         var now = ProfileSection.Now(request);
-        profile["boostedHero"] = new JsonObject
-        {
-            ["heroId"] = boost.HeroId,
-            ["remainingTime"] = HeroBoostSchedule.SecondsLeft(now),
-            ["heroDescription"] = new JsonArray([.. Description.Select(text => JsonValue.Create(text))]),
-        };
+        profile["boostedHero"] = WireTree.Of(new BoostedHero(boost.HeroId, HeroBoostSchedule.SecondsLeft(now), Description));
     }
 
     /// <summary>Whether the row raises at least one of the hero's four cards.</summary>

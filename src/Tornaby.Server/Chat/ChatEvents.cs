@@ -41,7 +41,7 @@ public sealed class ChatEvents(ClanChat chat, ClanMembership membership, ClanDoc
                 Answered(request, notice, replier, "Rejected", now);
                 break;
             case ClanNoticeKind.Left:
-                chat.Post(request, notice.Player, "Info", new JsonObject { ["infoType"] = "Leave" });
+                chat.Post(request, notice.Player, "Info", new InfoNote("Leave"));
                 break;
         }
     }
@@ -59,7 +59,7 @@ public sealed class ChatEvents(ClanChat chat, ClanMembership membership, ClanDoc
                 }
 
                 CheckRate(request, member);
-                chat.Post(request, member, "Chat", new JsonObject { ["content"] = line });
+                chat.Post(request, member, "Chat", new ChatLine(line));
                 break;
             case "Info" when payload.clanJoinResponse is "Accept" or "Reject":
                 var asked = ChatStore.Find(request.Data, member.Clan, payload.sourceMsgID ?? "") ?? throw new RequestRefused("no such message");
@@ -85,7 +85,7 @@ public sealed class ChatEvents(ClanChat chat, ClanMembership membership, ClanDoc
         var battle = BattleStore.Find(request.Data, payload.Id ?? "") ?? throw new RequestRefused("no such battle");
         battle.Remove("replayData");
         CheckRate(request, member);
-        chat.Post(request, member, "BattleLog", new JsonObject { ["battleLog"] = battle, ["shareMessage"] = ChatRules.Clean(payload.Msg) });
+        chat.Post(request, member, "BattleLog", new SharedBattle(battle, ChatRules.Clean(payload.Msg)));
         request.Answer(new OkAnswer(true));
     }
 
@@ -122,13 +122,6 @@ public sealed class ChatEvents(ClanChat chat, ClanMembership membership, ClanDoc
     private JsonObject Join(string status, Request request, StoredMember player, DateTimeOffset now)
     {
         var document = documents.Member(request.Data, player, now);
-        return new JsonObject
-        {
-            ["infoType"] = "Join",
-            ["joinClanStatus"] = status,
-            ["senderXP"] = document["playerXP"]!.DeepClone(),
-            ["senderTrophy"] = document["playerTrophy"]!.DeepClone(),
-            ["senderIsOnline"] = document["isOnline"]!.DeepClone(),
-        };
+        return WireTree.Of(new JoinNote("Join", status, document["playerXP"], document["playerTrophy"], document["isOnline"]));
     }
 }

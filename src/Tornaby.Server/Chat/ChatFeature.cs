@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Chat;
 
@@ -20,10 +21,8 @@ public sealed class ChatFeature : IServerFeature
         parts.Clans.OwnClanParts.Add(events.History);
 
         // A hero borrowed moves the clan's borrowing meter on every member's screen at once.
-        parts.Clans.BorrowsChanged += (request, borrower) => Chat.Broadcast(request, borrower, "UpdateRentState", new JsonObject
-        {
-            ["borrowCount"] = parts.Clans.BorrowCount(request.Data, borrower.Clan, request.Clock.GetUtcNow().ToUnixTimeSeconds()),
-        });
+        parts.Clans.BorrowsChanged += (request, borrower) => Chat.Broadcast(request, borrower, "UpdateRentState",
+            new RentState(parts.Clans.BorrowCount(request.Data, borrower.Clan, request.Clock.GetUtcNow().ToUnixTimeSeconds())));
     }
 
     /// <summary>Posting into a clan's chat, for the residents who talk there.</summary>

@@ -36,6 +36,14 @@ public sealed class ClanChat(ClanServices services)
         return body;
     }
 
+    /// <summary>As <see cref="Post(Request, StoredMember, string, JsonObject, string?, string?)"/>, the kind's own fields a record of the wire contract.</summary>
+    public JsonObject Post<T>(Request request, StoredMember sender, string kind, T fields, string? about = null, string? except = null)
+        where T : class => Post(request, sender, kind, WireTree.Of(fields), about, except);
+
+    /// <summary>As <see cref="Broadcast(Request, StoredMember, string, JsonObject, string?)"/>, the fields a record of the wire contract.</summary>
+    public JsonObject Broadcast<T>(Request request, StoredMember sender, string kind, T fields, string? id = null)
+        where T : class => Broadcast(request, sender, kind, WireTree.Of(fields), id);
+
     /// <summary>A new message from <paramref name="sender"/>: its kind's own fields in <paramref name="fields"/>.</summary>
     public JsonObject Post(Request request, StoredMember sender, string kind, JsonObject fields, string? about = null, string? except = null)
     {
@@ -83,15 +91,8 @@ public sealed class ClanChat(ClanServices services)
     private static JsonObject Sender(Microsoft.Data.Sqlite.SqliteTransaction data, StoredMember member, string kind, string id, DateTimeOffset now)
     {
         var profile = ProfileStore.Load(data, member.Uid);
-        return new JsonObject
-        {
-            ["msgType"] = kind,
-            ["msgID"] = id,
-            ["senderName"] = member.Name,
-            ["senderHasSubscribed"] = profile?.Subscription?.Runs(now.ToUnixTimeMilliseconds() / 1000.0) == true,
-            ["senderRole"] = member.Role.ToString(),
-            ["senderHid"] = member.Hid,
-        };
+        var subscribed = profile?.Subscription?.Runs(now.ToUnixTimeMilliseconds() / 1000.0) == true;
+        return WireTree.Of(new MessageSender(kind, id, member.Name, subscribed, member.Role.ToString(), member.Hid));
     }
 
     // A newcomer is left out of the note of his own joining: the clan document he is sent next carries it.

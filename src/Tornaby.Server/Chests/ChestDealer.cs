@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.GameData;
+using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Chests;
 
@@ -46,31 +48,26 @@ public sealed class ChestDealer(GameDataCatalogue gameData)
 
         // Only chests whose pick rules come with the opening are priced by it; the others sell at the chest table's prices.
         var multiplier = ExtraPick.PricedByOpening(type) && cards.Count > picks ? ExtraPickGems : 0;
-        var answer = new JsonObject
-        {
-            ["cards"] = new JsonArray([.. cards.Select(card => new JsonObject { ["card"] = card.Card, ["hero"] = card.Hero, ["count"] = card.Count })]),
-            ["gold"] = gold,
-            ["pickCardCount"] = picks,
-            ["previouslyOpenedCards"] = 0,
-        };
-        if (multiplier > 0)
-        {
-            answer["costMultiplier"] = multiplier;
-        }
-
-        if (gemCost > 0)
-        {
-            answer["gemcost"] = gemCost;
-        }
-
         var (video, amount) = ChestKinds.IsTutorial(type) ? (VideoKinds.None, 0) : VideoReward(type, arena, cards.Count - picks, Random.Shared);
+        List<OpenedCard> shown = [.. cards.Select(card => new OpenedCard(card.Card, card.Hero, card.Count))];
         if (video != VideoKinds.None)
         {
             // The video card comes last among the cards and is no hero or special card.
-            answer["cards"]!.AsArray().Add(new JsonObject { ["card"] = VideoCard, ["hero"] = 0, ["count"] = 0 });
-            answer["video"] = new JsonObject { [video == VideoKinds.Gold ? "gold" : video == VideoKinds.Gem ? "gem" : "pick"] = amount };
+            shown.Add(new OpenedCard(VideoCard, 0, 0));
         }
 
+        var answer = WireTree.Of(new ChestCards(shown, gold, picks, 0)
+        {
+            CostMultiplier = multiplier > 0 ? multiplier : null,
+            GemCost = gemCost > 0 ? gemCost : null,
+            Video = video switch
+            {
+                VideoKinds.None => null,
+                VideoKinds.Gold => new VideoPrize(Gold: amount),
+                VideoKinds.Gem => new VideoPrize(Gem: amount),
+                _ => new VideoPrize(Pick: amount),
+            },
+        });
         var opening = new ChestOpening(group, slot, type, cards, picks, picks, 0, multiplier, answer.ToJsonString(), video, amount);
         return (paid with { Opening = opening }, answer);
     }

@@ -91,22 +91,14 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
     /// </summary>
     private static JsonObject Refused(ProfileState state, OpenChestRequest payload, double now)
     {
-        var refused = new JsonObject { ["cards"] = new JsonArray() };
         var kept = ProfileDocument.Advance(state, now);
-        switch (payload.group)
+        return WireTree.Of(payload.group switch
         {
-            case Slot when state.Chests.Find(chest => chest.Slot == payload.slot) is { } chest:
-                refused["chest"] = ProfileDocument.Chest(chest, now);
-                break;
-            case Free:
-                refused["freeChests"] = ProfileDocument.FreeChests(kept.FreeChest, now);
-                break;
-            case Crown:
-                refused["crownChest"] = ProfileDocument.CrownChest(kept.CrownChest, now);
-                break;
-        }
-
-        return refused;
+            Slot when state.Chests.Find(chest => chest.Slot == payload.slot) is { } chest => new RefusedOpening([], Chest: ProfileDocument.Chest(chest, now)),
+            Free => new RefusedOpening([], FreeChests: ProfileDocument.FreeChests(kept.FreeChest, now)),
+            Crown => new RefusedOpening([], CrownChest: ProfileDocument.CrownChest(kept.CrownChest, now)),
+            _ => new RefusedOpening([]),
+        });
     }
 
     private void MoreCards(Request request, NoPayload payload)

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Clans;
 
@@ -15,51 +16,32 @@ public sealed class ClanDocuments(ClanServices services)
     public JsonObject Clan(SqliteTransaction data, StoredClan clan, bool withMembers, DateTimeOffset now)
     {
         var members = ClanStore.Members(data, clan.Id);
-        var document = new JsonObject
+        return WireTree.Of(Head(data, clan, members.Count, now) with
         {
-            ["clanID"] = clan.Id,
-            ["clanHid"] = clan.Hid,
-            ["clanBadge"] = clan.Badge,
-            ["clanDescription"] = clan.Description,
-            ["clanLocation"] = clan.Location,
-            ["clanName"] = clan.Name,
-            ["clanTrophy"] = clan.Trophy,
-            ["clanWarTrophy"] = clan.WarTrophy,
-            ["joinType"] = clan.JoinType.ToString(),
-            ["maxMembersCount"] = clan.MaxMembers,
-            ["membersCount"] = members.Count,
-            ["minRequiredTrophy"] = clan.MinTrophy,
-            ["clanWarActivation"] = clan.WarActivation,
-            ["borrowCount"] = services.BorrowCount(data, clan.Id, now.ToUnixTimeSeconds()),
-            ["warID"] = "",
-            ["hasPreviousEndedWars"] = false,
-        };
-        if (withMembers)
-        {
-            document["members"] = Members(data, members, now);
-        }
-
-        return document;
+            WarId = "",
+            HasPreviousEndedWars = false,
+            Members = withMembers ? Members(data, members, now) : null,
+        });
     }
 
     /// <summary>A search row: the clan without its member list, with its members' borrowing at <paramref name="now"/>.</summary>
-    public JsonObject Row(SqliteTransaction data, StoredClan clan, int members, DateTimeOffset now) => new()
-    {
-        ["clanID"] = clan.Id,
-        ["clanHid"] = clan.Hid,
-        ["clanBadge"] = clan.Badge,
-        ["clanDescription"] = clan.Description,
-        ["clanLocation"] = clan.Location,
-        ["clanName"] = clan.Name,
-        ["clanTrophy"] = clan.Trophy,
-        ["clanWarTrophy"] = clan.WarTrophy,
-        ["joinType"] = clan.JoinType.ToString(),
-        ["maxMembersCount"] = clan.MaxMembers,
-        ["membersCount"] = members,
-        ["minRequiredTrophy"] = clan.MinTrophy,
-        ["clanWarActivation"] = clan.WarActivation,
-        ["borrowCount"] = services.BorrowCount(data, clan.Id, now.ToUnixTimeSeconds()),
-    };
+    public JsonObject Row(SqliteTransaction data, StoredClan clan, int members, DateTimeOffset now) => WireTree.Of(Head(data, clan, members, now));
+
+    private ClanDocument Head(SqliteTransaction data, StoredClan clan, int members, DateTimeOffset now) => new(
+        clan.Id,
+        clan.Hid,
+        clan.Badge,
+        clan.Description,
+        clan.Location,
+        clan.Name,
+        clan.Trophy,
+        clan.WarTrophy,
+        clan.JoinType.ToString(),
+        clan.MaxMembers,
+        members,
+        clan.MinTrophy,
+        clan.WarActivation,
+        services.BorrowCount(data, clan.Id, now.ToUnixTimeSeconds()));
 
     /// <summary>
     /// The own-clan document of the account: "isClanMine", and "clanInfo" with the members and what the other clan
@@ -67,7 +49,7 @@ public sealed class ClanDocuments(ClanServices services)
     /// </summary>
     public JsonObject OwnClan(Request request, string uid)
     {
-        var document = new JsonObject { ["isClanMine"] = true };
+        var document = WireTree.Of(new NoOwnClan(true));
         if (ClanStore.MemberOf(request.Data, uid) is { } member && ClanStore.ById(request.Data, member.Clan) is { } clan)
         {
             document["clanInfo"] = Clan(request.Data, clan, withMembers: true, request.Clock.GetUtcNow());
@@ -97,28 +79,27 @@ public sealed class ClanDocuments(ClanServices services)
     /// <summary>One member document, as the member list and the chat's join notes carry it.</summary>
     public JsonObject Member(SqliteTransaction data, StoredMember member, DateTimeOffset now)
     {
+        return WireTree.Of(MemberOf(data, member, now));
+    }
+
+    private MemberDocument MemberOf(SqliteTransaction data, StoredMember member, DateTimeOffset now)
+    {
         var profile = ProfileStore.Load(data, member.Uid);
-        return new JsonObject
-        {
-            ["memberHid"] = member.Hid,
-            ["memberName"] = member.Name,
-            ["clanRole"] = member.Role.ToString(),
-            ["isOnline"] = services.Presence.IsOnline(member.Uid, now),
-            ["playerXP"] = profile?.Experience ?? 0,
-            ["playerTrophy"] = profile?.Trophy ?? 0,
-            ["weeklyDonations"] = member.DonationsAt(now.ToUnixTimeSeconds()),
-            ["memberHasSubscribed"] = profile?.Subscription?.Runs(now.ToUnixTimeMilliseconds() / 1000.0) == true,
-        };
+        return new MemberDocument(
+            member.Hid,
+            member.Name,
+            member.Role.ToString(),
+            services.Presence.IsOnline(member.Uid, now),
+            profile?.Experience ?? 0,
+            profile?.Trophy ?? 0,
+            member.DonationsAt(now.ToUnixTimeSeconds()),
+            profile?.Subscription?.Runs(now.ToUnixTimeMilliseconds() / 1000.0) == true);
     }
 
     /// <summary>A clan's trophies: half its members' together.</summary>
     public static int ClanTrophy(SqliteTransaction data, List<StoredMember> members) =>
         members.Sum(member => ProfileStore.Load(data, member.Uid)?.Trophy ?? 0) / 2;
 
-    private JsonArray Members(SqliteTransaction data, List<StoredMember> members, DateTimeOffset now)
-    {
-        var documents = members.Select(member => Member(data, member, now)).ToList();
-        var ranked = documents.OrderByDescending(document => document["playerTrophy"]!.GetValue<int>()).ToList();
-        return new JsonArray([.. ranked]);
-    }
+    private List<MemberDocument> Members(SqliteTransaction data, List<StoredMember> members, DateTimeOffset now) =>
+        [.. members.Select(member => MemberOf(data, member, now)).OrderByDescending(document => document.PlayerTrophy)];
 }

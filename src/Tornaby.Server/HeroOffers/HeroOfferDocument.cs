@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.HeroOffers;
 
@@ -23,28 +25,13 @@ public sealed class HeroOfferDocument(HeroOfferDesign design)
         var left = HeroOfferDesign.SecondsLeft(now);
         if (offers.Skin is { Bought: false } skin && !profile.UnlockedSkins.Contains(skin.SkinId))
         {
-            shop["skinOffer"] = new JsonObject
-            {
-                ["offerID"] = skin.OfferId,
-                ["skinID"] = skin.SkinId,
-                ["price"] = skin.Price,
-                ["shopHidden"] = false,
-                ["isNew"] = true,
-                ["timeoutSeconds"] = left,
-                ["timeInSeconds"] = 0,
-            };
+            shop["skinOffer"] = WireTree.Of(new SkinOfferDocument(skin.OfferId, skin.SkinId, skin.Price, false, true, left, 0));
         }
 
         if (offers.Upgrade is { Bought: false } upgrade && profile.Heroes.Find(hero => hero.HeroId == upgrade.HeroId) is { } owned
             && design.Prices.For(owned, upgrade.OffRate).Price > 0)
         {
-            shop["heroUpgradeOffer"] = new JsonObject
-            {
-                ["heroID"] = upgrade.HeroId,
-                ["timeOutSeconds"] = left,
-                ["offRate"] = upgrade.OffRate,
-                ["heroUpgradeState"] = 0,
-            };
+            shop["heroUpgradeOffer"] = WireTree.Of(new HeroUpgradeOfferDocument(upgrade.HeroId, left, upgrade.OffRate, 0));
         }
 
         // The one special offer of the document: the new hero's only while no offer in turn holds it.

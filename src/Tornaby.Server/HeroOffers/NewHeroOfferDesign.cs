@@ -3,8 +3,10 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.GameData;
+using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Shop;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.HeroOffers;
 
@@ -63,34 +65,18 @@ public sealed class NewHeroOfferDesign(GameDataCatalogue gameData)
         offer is { Bought: false } o && now < o.EndsAt && !Collected(profile, o.HeroId);
 
     /// <summary>The shop document's "specialOffer" of kind "NewHero", its times counted from now.</summary>
-    public static JsonObject Document(StoredNewHeroOffer offer, double now) => new()
-    {
-        ["offerType"] = "NewHero",
-        ["offerID"] = offer.OfferId,
-        ["timeOutSeconds"] = (long)Math.Max(0, Math.Floor(offer.EndsAt - now)),
-        ["timeInSeconds"] = (long)Math.Max(0, Math.Ceiling(offer.OpensAt - now)),
-        ["isEvent"] = false,
-        ["popupShowRule"] = 0,
-        ["heroItems"] = new JsonArray(new JsonObject
-        {
-            ["cost"] = Cost,
-            ["originalcost"] = OriginalCost,
-            ["costType"] = Offers.SpecialOfferDesign.Money,
-            ["buyLimit"] = 1,
-            ["maxBuyLimit"] = 1,
-            ["heroIndex"] = offer.HeroId,
-            ["arenaIndex"] = offer.ArenaIndex,
-            ["ab1Count"] = Ab1Cards,
-            ["ab2Count"] = Ab2Cards,
-            ["spCount"] = SpecialCards,
-            ["rate"] = Rate,
-            ["bgLink"] = "/content/art/offers/newhero-background.svg",
-            ["bgTopColor"] = "#5cc6ff",
-            ["bgBotColor"] = "#1a52a3",
-            ["marginColor"] = "#ffdf55",
-            ["bannerLink"] = "/content/art/offers/newhero-banner.svg",
-        }),
-    };
+    public static JsonObject Document(StoredNewHeroOffer offer, double now) => WireTree.Of(new NewHeroOfferDocument(
+        "NewHero",
+        offer.OfferId,
+        (long)Math.Max(0, Math.Floor(offer.EndsAt - now)),
+        (long)Math.Max(0, Math.Ceiling(offer.OpensAt - now)),
+        false,
+        0,
+        [
+            new NewHeroItem(
+                Cost, OriginalCost, Offers.SpecialOfferDesign.Money, 1, 1, offer.HeroId, offer.ArenaIndex, Ab1Cards, Ab2Cards, SpecialCards, Rate,
+                "/content/art/offers/newhero-background.svg", "#5cc6ff", "#1a52a3", "#ffdf55", "/content/art/offers/newhero-banner.svg"),
+        ]));
 
     public static bool Collected(ProfileState profile, int hero) => profile.Heroes.Exists(owned => owned.HeroId == hero);
 

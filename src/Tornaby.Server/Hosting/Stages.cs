@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace Tornaby.Server.Hosting;
@@ -15,14 +16,23 @@ public sealed class Stages
     /// <summary>A unit's work on the writer.</summary>
     public const string Work = "work";
 
-    /// <summary>A unit from the end of its work to its batch's commit: the later units' work and the sync.</summary>
+    /// <summary>A unit from the end of its work to its batch on disk: the later units' work, the commit and the sync.</summary>
     public const string Held = "held";
 
-    /// <summary>One batch's commit, its disk sync included.</summary>
+    /// <summary>One batch's commit, up to its log written (the disk sync comes after, on its own thread).</summary>
     public const string Commit = "commit";
+
+    /// <summary>One sync of the log, for every batch committed since the one before.</summary>
+    public const string Sync = "sync";
+
+    /// <summary>One copy of the log's pages into the database file, beside the writer.</summary>
+    public const string Checkpoint = "checkpoint";
 
     /// <summary>One batch on the writer, from its first unit to its commit.</summary>
     public const string Batch = "batch";
+
+    /// <summary>A unit's caller from the unit told it was on disk to a thread going on with the request.</summary>
+    public const string Resume = "resume";
 
     /// <summary>A request's reads after its commit.</summary>
     public const string Read = "read";
@@ -39,10 +49,33 @@ public sealed class Stages
     /// <summary>The writer thread's processor time so far, in milliseconds, in a <see cref="Line"/>.</summary>
     public const string WriterCpu = "writer_cpu_ms";
 
-    public static readonly string[] Names = [Queue, Work, Held, Commit, Batch, Read, Send, Stored, Free];
+    /// <summary>The writer thread's time so far ready to run but waiting for a processor, in milliseconds.</summary>
+    public const string WriterWaited = "writer_waited_ms";
+
+    /// <summary>How often so far the writer thread gave up its processor to wait (for the disk, a lock), and how often it was pre-empted.</summary>
+    public const string WriterBlocked = "writer_blocked";
+
+    public const string WriterPreempted = "writer_preempted";
+
+    /// <summary>The time so far that the collector stopped every thread of the server, in milliseconds, and its collections.</summary>
+    public const string CollectorPaused = "gc_paused_ms";
+
+    public const string Collections = "gc_collections";
+
+    /// <summary>The collections so far that reached the oldest generation, and the megabytes the server has allocated so far.</summary>
+    public const string FullCollections = "gc_full";
+
+    public const string Allocated = "allocated_mb";
+
+    /// <summary>The thread pool's threads now (not a count so far).</summary>
+    public const string PoolThreads = "pool_threads";
+
+    public static readonly string[] Counters = [WriterCpu, WriterWaited, WriterBlocked, WriterPreempted, CollectorPaused, Collections, FullCollections, Allocated, PoolThreads];
+
+    public static readonly string[] Names = [Queue, Work, Held, Commit, Sync, Checkpoint, Batch, Resume, Read, Send, Stored, Free];
 
     private readonly Dictionary<string, StageHistogram> stages = Names.ToDictionary(name => name, _ => new StageHistogram(), StringComparer.Ordinal);
-    private string? writerStat;
+    private string? writerThread;
 
     /// <summary>Counts the time from <paramref name="started"/> (a <see cref="Stopwatch"/> timestamp) to now.</summary>
     public void Since(string stage, long started) => stages[stage].Add(Stopwatch.GetElapsedTime(started));
@@ -50,36 +83,62 @@ public sealed class Stages
     public StageHistogram this[string stage] => stages[stage];
 
     /// <summary>
-    /// Called on the writer's thread as it starts, so its processor time can be read: a busy machine stretches the
-    /// writer's wall time, not what it costs. Only where the system shows a thread's time (Linux).
+    /// Called on the writer's thread as it starts, so its own times can be read: a busy machine stretches the
+    /// writer's wall time, not what it costs. Only where the system shows a thread's times (Linux).
     /// </summary>
     public void WriterStarted()
     {
         if (OperatingSystem.IsLinux() && Directory.ResolveLinkTarget("/proc/thread-self", returnFinalTarget: false) is { } thread)
         {
-            writerStat = Path.Combine(thread.FullName, "stat");
+            writerThread = thread.FullName;
         }
     }
 
-    /// <summary>The processor time the writer's thread has used, in milliseconds; -1 where it is not known.</summary>
-    public double WriterCpuMilliseconds()
+    /// <summary>Each of <see cref="Counters"/> as it stands now; -1 for the writer's where they are not known.</summary>
+    public Dictionary<string, double> ReadCounters()
     {
+        var counters = new Dictionary<string, double>(StringComparer.Ordinal)
+        {
+            [WriterCpu] = -1,
+            [WriterWaited] = -1,
+            [WriterBlocked] = -1,
+            [WriterPreempted] = -1,
+            [CollectorPaused] = GC.GetTotalPauseDuration().TotalMilliseconds,
+            [Collections] = GC.CollectionCount(0),
+            [FullCollections] = GC.CollectionCount(2),
+            [Allocated] = GC.GetTotalAllocatedBytes() / 1e6,
+            [PoolThreads] = ThreadPool.ThreadCount,
+        };
         try
         {
-            // After the name in brackets: state is the 3rd field, user and system time the 14th and 15th, in ticks of 1/100 s.
-            var text = writerStat is null ? null : File.ReadAllText(writerStat);
-            var fields = text?[(text.LastIndexOf(')') + 2)..].Split(' ');
-            return fields is { Length: > 13 }
-                ? (long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture)) * 10.0
-                : -1;
+            if (writerThread is not null)
+            {
+                // Nanoseconds on a processor, nanoseconds waiting for one, time slices.
+                var schedule = File.ReadAllText(Path.Combine(writerThread, "schedstat")).Split(' ');
+                counters[WriterCpu] = long.Parse(schedule[0], CultureInfo.InvariantCulture) / 1e6;
+                counters[WriterWaited] = long.Parse(schedule[1], CultureInfo.InvariantCulture) / 1e6;
+                foreach (var line in File.ReadLines(Path.Combine(writerThread, "status")))
+                {
+                    if (line.StartsWith("voluntary_ctxt_switches:", StringComparison.Ordinal))
+                    {
+                        counters[WriterBlocked] = long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim(), CultureInfo.InvariantCulture);
+                    }
+                    else if (line.StartsWith("nonvoluntary_ctxt_switches:", StringComparison.Ordinal))
+                    {
+                        counters[WriterPreempted] = long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim(), CultureInfo.InvariantCulture);
+                    }
+                }
+            }
         }
-        catch (Exception exception) when (exception is IOException or FormatException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or FormatException or UnauthorizedAccessException or IndexOutOfRangeException)
         {
-            return -1;
+            // A system without these files: the writer's counters stay unknown.
         }
+
+        return counters;
     }
 
-    /// <summary>"stages" and each stage's counts, as one line.</summary>
+    /// <summary>"stages", each stage's counts and each counter, as one line.</summary>
     public string Line()
     {
         var line = new StringBuilder("stages");
@@ -88,13 +147,16 @@ public sealed class Stages
             line.Append(' ').Append(name).Append('=').Append(stages[name]);
         }
 
-        line.Append(System.Globalization.CultureInfo.InvariantCulture, $" {WriterCpu}={WriterCpuMilliseconds():0}");
+        foreach (var (name, value) in ReadCounters())
+        {
+            line.Append(CultureInfo.InvariantCulture, $" {name}={value:0.###}");
+        }
 
         return line.ToString();
     }
 
-    /// <summary>Reads a <see cref="Line"/>: each stage's counts and the writer's processor time; null when it is none.</summary>
-    public static (Dictionary<string, StageHistogram> Stages, double WriterCpu)? Parse(string line)
+    /// <summary>Reads a <see cref="Line"/>: each stage's counts and the counters; null when it is none.</summary>
+    public static (Dictionary<string, StageHistogram> Stages, Dictionary<string, double> Counters)? Parse(string line)
     {
         var parts = line.Split(' ');
         if (parts.Length == 0 || parts[0] != "stages")
@@ -103,13 +165,13 @@ public sealed class Stages
         }
 
         var read = new Dictionary<string, StageHistogram>(StringComparer.Ordinal);
-        var cpu = -1.0;
+        var counters = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var part in parts.Skip(1))
         {
             var equals = part.IndexOf('=', StringComparison.Ordinal);
-            if (equals > 0 && part[..equals] == WriterCpu)
+            if (equals > 0 && Counters.Contains(part[..equals]))
             {
-                cpu = double.TryParse(part[(equals + 1)..], System.Globalization.CultureInfo.InvariantCulture, out var ms) ? ms : -1;
+                counters[part[..equals]] = double.TryParse(part[(equals + 1)..], CultureInfo.InvariantCulture, out var value) ? value : -1;
                 continue;
             }
 
@@ -121,6 +183,6 @@ public sealed class Stages
             read[part[..equals]] = histogram;
         }
 
-        return (read, cpu);
+        return (read, counters);
     }
 }

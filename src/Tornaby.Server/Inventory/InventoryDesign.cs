@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server;
 
@@ -40,19 +42,14 @@ public static class InventoryDesign
     /// <summary>The sign-in profile's "inventory": every tool with its count and the settings.</summary>
     public static JsonObject Document(StoredInventory inventory)
     {
-        var tools = new JsonObject();
+        ArgumentNullException.ThrowIfNull(inventory);
+        var tools = new Dictionary<string, InventoryTool>(StringComparer.Ordinal);
         for (var tool = 0; tool < Tools.Count; tool++)
         {
-            tools[Tools.Names[tool]] = new JsonObject
-            {
-                ["isComingSoon"] = IsComingSoon(tool),
-                ["toolType"] = tool,
-                ["itemCount"] = inventory[tool],
-                ["itemLimit"] = Limits[tool],
-            };
+            tools[Tools.Names[tool]] = new InventoryTool(IsComingSoon(tool), tool, inventory[tool], Limits[tool]);
         }
 
-        var configs = new JsonObject
+        var configs = new Dictionary<string, int>(StringComparer.Ordinal)
         {
             ["InventoryEnableXpThreshold"] = InventoryEnableXpThreshold,
             ["HeroTicketFragmentCount"] = HeroTicketFragmentCount,
@@ -74,6 +71,7 @@ public static class InventoryDesign
             configs[rates[tool]] = GoldRates[tool];
         }
 
-        return new JsonObject { ["tools"] = tools, ["configs"] = configs };
+        // Dictionaries filled once and never cut write their entries in the order they were added.
+        return WireTree.Of(new InventoryDocument(tools, configs));
     }
 }

@@ -73,6 +73,25 @@ public static class FrameCodec
     /// </summary>
     public static void Write(IBufferWriter<byte> output, Utf8JsonWriter json, int ackId, string? name, JsonObject? data)
     {
+        Start(output, json, ackId, name);
+        if (name is null || data is not null)
+        {
+            (data ?? throw new ArgumentNullException(nameof(data), "an acknowledgement carries an answer")).WriteTo(json);
+        }
+
+        End(json);
+    }
+
+    /// <summary>As the other <c>Write</c>, with a record of the wire contract for the frame's one object.</summary>
+    public static void Write(IBufferWriter<byte> output, Utf8JsonWriter json, int ackId, string? name, object record)
+    {
+        Start(output, json, ackId, name);
+        WireTree.Write(json, record);
+        End(json);
+    }
+
+    private static void Start(IBufferWriter<byte> output, Utf8JsonWriter json, int ackId, string? name)
+    {
         if (name is null)
         {
             Span<byte> prefix = stackalloc byte[16];
@@ -91,12 +110,10 @@ public static class FrameCodec
         {
             json.WriteStringValue(name);
         }
+    }
 
-        if (name is null || data is not null)
-        {
-            (data ?? throw new ArgumentNullException(nameof(data), "an acknowledgement carries an answer")).WriteTo(json);
-        }
-
+    private static void End(Utf8JsonWriter json)
+    {
         json.WriteEndArray();
         json.Flush();
     }

@@ -46,7 +46,7 @@ public sealed partial class LinkSession
             {
                 var reading = Stopwatch.GetTimestamp();
                 var box = outbox;
-                Server.Database.Read(reader =>
+                await Server.Database.ReadAsync(reader =>
                 {
                     foreach (var read in box.Reads)
                     {

@@ -57,7 +57,7 @@ public sealed partial class LinkSession
                 : Handle(handle, name, -1, null, ref replaced);
             if (outbox.Reads.Count > 0)
             {
-                Server.Database.Read(reader =>
+                await Server.Database.ReadAsync(reader =>
                 {
                     foreach (var read in outbox.Reads)
                     {

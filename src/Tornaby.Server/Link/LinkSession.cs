@@ -30,7 +30,7 @@ public sealed partial class LinkSession
     private readonly SemaphoreSlim sending = new(1, 1);
     private readonly CancellationTokenSource closing = new();
     private byte[] received = ArrayPool<byte>.Shared.Rent(FirstBufferBytes);
-    private ArrayBufferWriter<byte> outgoing = new(FirstBufferBytes);
+    private readonly PooledFrameBuffer outgoing = new(FirstBufferBytes);
     private Utf8JsonWriter? outgoingJson;
     private long lastHeard = Heartbeat.GetTimestamp();
     private bool paused;
@@ -114,6 +114,11 @@ public sealed partial class LinkSession
             await watch;
             socket.Abort();
             socket.Dispose();
+
+            // A send from now on finds the link closed and writes nothing.
+            await sending.WaitAsync();
+            outgoing.Dispose();
+            sending.Release();
         }
     }
 
@@ -150,7 +155,6 @@ public sealed partial class LinkSession
         {
             if (socket.State == WebSocketState.Open)
             {
-                outgoing.ResetWrittenCount();
                 outgoingJson ??= new Utf8JsonWriter(outgoing);
                 frame.WriteTo(outgoing, outgoingJson);
                 using var patience = new CancellationTokenSource(SendPatience);
@@ -163,13 +167,8 @@ public sealed partial class LinkSession
         }
         finally
         {
-            if (outgoing.Capacity > KeptSendBytes)
-            {
-                // A long answer's room goes with it: a link keeps a few kilobytes for the ones that follow.
-                outgoing = new ArrayBufferWriter<byte>(FirstBufferBytes);
-                outgoingJson = null;
-            }
-
+            // A long answer's room goes back to the pool: a link keeps a few kilobytes for the ones that follow.
+            outgoing.Reset(KeptSendBytes);
             sending.Release();
         }
     }

@@ -24,18 +24,26 @@ internal sealed class Outbox
 
     /// <summary>
     /// An acknowledgement (<see cref="AckId"/> at least 0) or a push of <see cref="Name"/>, with its object, or with
-    /// what builds it when the frame is written.
+    /// what builds it when the frame is written, or with a record of the wire contract written out as it stands.
     /// </summary>
-    public readonly record struct Outgoing(int AckId, string? Name, JsonObject? Data, Func<JsonObject>? Build = null)
+    public readonly record struct Outgoing(int AckId, string? Name, JsonObject? Data, Func<JsonObject>? Build = null, object? Record = null)
     {
         public string Text()
         {
-            var data = Build is { } build ? build() : Data;
+            var data = Record is { } record ? WireTree.Of(record) : Build is { } build ? build() : Data;
             return Name is null ? FrameCodec.Ack(AckId, data!) : FrameCodec.Event(Name, data);
         }
 
-        /// <summary>Writes the frame as <see cref="Text"/> makes it, in UTF-8 straight from its object.</summary>
-        public void WriteTo(IBufferWriter<byte> output, Utf8JsonWriter json) =>
+        /// <summary>Writes the frame as <see cref="Text"/> makes it, in UTF-8 straight from its object or record.</summary>
+        public void WriteTo(IBufferWriter<byte> output, Utf8JsonWriter json)
+        {
+            if (Record is { } record)
+            {
+                FrameCodec.Write(output, json, Name is null ? AckId : -1, Name, record);
+                return;
+            }
+
             FrameCodec.Write(output, json, Name is null ? AckId : -1, Name, Build is { } build ? build() : Data);
+        }
     }
 }

@@ -80,6 +80,13 @@ public sealed class Request
         where T : class => Push(name, WireTree.Of(data));
 
     /// <summary>
+    /// Pushes a record of the wire contract written out only when the frame goes out, never made a tree first: for a
+    /// large record made for this push alone, none of whose members change after.
+    /// </summary>
+    public void PushWhole<T>(string name, T data)
+        where T : class => outbox.Frames.Add(new Outbox.Outgoing(-1, name, null, Record: data));
+
+    /// <summary>
     /// Runs <paramref name="read"/> once the request has committed, beside the writer, on a read-only transaction
     /// that sees the commit: for building a large answer from what the request stored, so that other players'
     /// requests need not wait on it. It sees the request's moment, and what it pushes or answers goes out after

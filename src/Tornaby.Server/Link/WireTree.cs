@@ -19,4 +19,8 @@ public static class WireTree
     public static JsonArray OfList<T>(IReadOnlyList<T> records)
         where T : class =>
         JsonSerializer.SerializeToNode(records, Writing)!.AsArray();
+
+    /// <summary>Writes the record as <see cref="Of"/> makes its tree, straight onto the writer.</summary>
+    public static void Write(Utf8JsonWriter writer, object record) =>
+        JsonSerializer.Serialize(writer, record, record.GetType(), Writing);
 }

@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Rewards;
 using Tornaby.Server.Shop;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Offers;
 
@@ -16,7 +18,7 @@ public static class OfferRewards
     public static void Grant(SqliteTransaction data, string uid, string id, IEnumerable<JsonObject> entries, long now, JsonObject answer)
     {
         ArgumentNullException.ThrowIfNull(answer);
-        var document = new JsonObject { ["rewardId"] = id, ["reason"] = RewardKinds.CustomReason, ["entries"] = new JsonArray([.. entries]) };
+        var document = WireTree.Of(new RewardDocument(id, RewardKinds.CustomReason, [.. entries]));
         RewardStore.Grant(data, uid, document, now);
         answer["rewardCollection"] = new JsonArray(document.DeepClone());
     }
@@ -37,27 +39,29 @@ public static class OfferRewards
     public static IEnumerable<JsonObject> Entries(JsonNode bundle, long gems, long gold, int arena)
     {
         ArgumentNullException.ThrowIfNull(bundle);
-        yield return new JsonObject { ["rewardType"] = RewardKinds.Gem, ["amount"] = gems, ["claimed"] = false };
-        yield return new JsonObject { ["rewardType"] = RewardKinds.Gold, ["amount"] = gold, ["claimed"] = false };
+        yield return Entry(new RewardEntry(RewardKinds.Gem, gems));
+        yield return Entry(new RewardEntry(RewardKinds.Gold, gold));
         foreach (var chest in (bundle["chestArray"] as JsonArray ?? []).OfType<JsonObject>())
         {
             for (var i = 0; i < Economy.Int(chest, "count"); i++)
             {
-                yield return new JsonObject { ["rewardType"] = RewardKinds.Chest, ["chestType"] = Economy.Int(chest, "chestType"), ["amount"] = 1, ["givenArena"] = arena, ["claimed"] = false };
+                yield return Entry(new RewardEntry(RewardKinds.Chest, 1) { ChestType = Economy.Int(chest, "chestType"), GivenArena = arena });
             }
         }
 
         foreach (var tool in (bundle["uspArray"] as JsonArray ?? []).OfType<JsonObject>())
         {
-            yield return new JsonObject { ["rewardType"] = RewardKinds.FirstTool + Economy.Int(tool, "uspType"), ["amount"] = Economy.Int(tool, "count"), ["claimed"] = false };
+            yield return Entry(new RewardEntry(RewardKinds.FirstTool + Economy.Int(tool, "uspType"), Economy.Int(tool, "count")));
         }
 
         if (Economy.Int(bundle, "dailyGemAmount") is > 0 and var daily)
         {
             var days = Economy.Int(bundle, "dailyGemDurationInDay");
-            yield return new JsonObject { ["rewardType"] = RewardKinds.DailyGem, ["amount"] = daily, ["durationInDay"] = days, ["coefficient"] = days, ["claimed"] = false };
+            yield return Entry(new RewardEntry(RewardKinds.DailyGem, daily) { DurationInDay = days, Coefficient = days });
         }
     }
+
+    private static JsonObject Entry(RewardEntry entry) => WireTree.Of(entry);
 
     /// <summary>The entries of one offer item: its gems and gold, each of its chests, its tools, and its hero's cards and skin in one entry.</summary>
     public static IEnumerable<JsonObject> Entries(OfferItemDesign item, int arena)
@@ -65,36 +69,31 @@ public static class OfferRewards
         ArgumentNullException.ThrowIfNull(item);
         if (item.Gems > 0)
         {
-            yield return new JsonObject { ["rewardType"] = RewardKinds.Gem, ["amount"] = item.Gems, ["claimed"] = false };
+            yield return Entry(new RewardEntry(RewardKinds.Gem, item.Gems));
         }
 
         if (item.Gold > 0)
         {
-            yield return new JsonObject { ["rewardType"] = RewardKinds.Gold, ["amount"] = item.Gold, ["claimed"] = false };
+            yield return Entry(new RewardEntry(RewardKinds.Gold, item.Gold));
         }
 
         foreach (var chest in item.Chests ?? [])
         {
             for (var i = 0; i < chest.Count; i++)
             {
-                yield return new JsonObject { ["rewardType"] = RewardKinds.Chest, ["chestType"] = chest.Type, ["amount"] = 1, ["givenArena"] = arena, ["claimed"] = false };
+                yield return Entry(new RewardEntry(RewardKinds.Chest, 1) { ChestType = chest.Type, GivenArena = arena });
             }
         }
 
         foreach (var tool in item.Tools ?? [])
         {
-            yield return new JsonObject { ["rewardType"] = RewardKinds.FirstTool + tool.Type, ["amount"] = tool.Count, ["claimed"] = false };
+            yield return Entry(new RewardEntry(RewardKinds.FirstTool + tool.Type, tool.Count));
         }
 
         if (item.HeroCards > 0 || item.Skin is { Length: > 0 })
         {
-            var hero = new JsonObject { ["rewardType"] = RewardKinds.HeroCardAndSkin, ["heroId"] = item.Hero, ["cardAmount"] = item.HeroCards, ["amount"] = item.HeroCards, ["claimed"] = false };
-            if (item.Skin is { Length: > 0 } skin)
-            {
-                hero["skinId"] = skin;
-            }
-
-            yield return hero;
+            var skin = item.Skin is { Length: > 0 } named ? named : null;
+            yield return WireTree.Of(new OfferHeroEntry(RewardKinds.HeroCardAndSkin, item.Hero, item.HeroCards, item.HeroCards, false, skin));
         }
     }
 }

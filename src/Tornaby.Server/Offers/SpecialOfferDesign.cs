@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Offers;
 
@@ -56,62 +58,38 @@ public static class SpecialOfferDesign
     public static JsonObject Document(StoredSpecialOffer offer, double now, int arena = 0)
     {
         var design = Offers[offer.Index];
-        var items = new JsonArray();
+        var items = new List<BundleItem>();
         for (var i = 0; i < design.Items.Count; i++)
         {
             var item = design.Items[i];
-            items.Add(new JsonObject
+            var skin = item.Skin is { Length: > 0 } named ? named : null;
+            items.Add(new BundleItem(item.Cost, item.OriginalCost, item.CostType, offer.Left[i], item.BuyLimit, item.Gems, item.Gold, item.Rate, arena)
             {
-                ["cost"] = item.Cost,
-                ["originalcost"] = item.OriginalCost,
-                ["costType"] = item.CostType,
-                ["buyLimit"] = offer.Left[i],
-                ["maxBuyLimit"] = item.BuyLimit,
-                ["gemAmount"] = item.Gems,
-                ["goldAmount"] = item.Gold,
-                ["rate"] = item.Rate,
-                ["givenArena"] = arena,
+                ChestArray = item.Chests is [_, ..] chests ? [.. chests.Select(chest => new BundleChest(chest.Type, chest.Count))] : null,
+                UspArray = item.Tools is [_, ..] tools ? [.. tools.Select(tool => new BundleTool(tool.Type, tool.Count))] : null,
+                HeroId = item.HeroCards > 0 || skin is not null ? item.Hero : null,
+                CardAmount = item.HeroCards > 0 ? item.HeroCards : null,
+                SkinId = skin,
+                FreeSkin = skin is null ? null : item.FreeSkin,
             });
-            var written = items[^1]!.AsObject();
-            if (item.Chests is [_, ..] chests)
-            {
-                written["chestArray"] = new JsonArray([.. chests.Select(chest => (JsonNode)new JsonObject { ["chestType"] = chest.Type, ["count"] = chest.Count })]);
-            }
-
-            if (item.Tools is [_, ..] tools)
-            {
-                written["uspArray"] = new JsonArray([.. tools.Select(tool => (JsonNode)new JsonObject { ["uspType"] = tool.Type, ["count"] = tool.Count })]);
-            }
-
-            if (item.HeroCards > 0)
-            {
-                (written["heroId"], written["cardAmount"]) = (item.Hero, item.HeroCards);
-            }
-
-            if (item.Skin is { Length: > 0 } skin)
-            {
-                (written["heroId"], written["skinId"], written["freeSkin"]) = (item.Hero, skin, item.FreeSkin);
-            }
         }
 
-        return new JsonObject
-        {
-            ["offerType"] = "Bundle",
-            ["offerID"] = design.Id,
-            ["timeOutSeconds"] = (long)Math.Max(0, Math.Floor(offer.EndsAt - now)),
-            ["isEvent"] = design.IsEvent,
-            ["bannerImageLink"] = design.IsEvent ? "/content/art/offers/special-banner.svg" : "/content/art/offers/personal-banner.svg",
-            ["backgroundAssetBundleLinks"] = design.IsEvent ? new JsonArray("/content/packs/SpecialOffer_" + design.Id + "_ab.pack") : new JsonArray(),
-            ["popupBackgroundAssetBundleLinks"] = design.IsEvent ? new JsonArray("/content/packs/SpecialOfferPopUp_" + design.Id + "_ab.pack") : new JsonArray(),
-            ["popupTopColor"] = design.IsEvent ? "#6a3fa0" : "",
-            ["popupBotColor"] = design.IsEvent ? "#241436" : "",
-            ["popupBorderTopColor"] = design.IsEvent ? "#ffdf55" : "",
-            ["popupBorderBotColor"] = design.IsEvent ? "#b8620c" : "",
-            ["popupShowRule"] = design.ShowRule,
-            ["popupNumber"] = design.ShowNumber,
-            ["popupShowLimit"] = design.ShowLimit,
-            ["BundleItems"] = items,
-        };
+        return WireTree.Of(new SpecialOfferDocument(
+            "Bundle",
+            design.Id,
+            (long)Math.Max(0, Math.Floor(offer.EndsAt - now)),
+            design.IsEvent,
+            design.IsEvent ? "/content/art/offers/special-banner.svg" : "/content/art/offers/personal-banner.svg",
+            design.IsEvent ? ["/content/packs/SpecialOffer_" + design.Id + "_ab.pack"] : [],
+            design.IsEvent ? ["/content/packs/SpecialOfferPopUp_" + design.Id + "_ab.pack"] : [],
+            design.IsEvent ? "#6a3fa0" : "",
+            design.IsEvent ? "#241436" : "",
+            design.IsEvent ? "#ffdf55" : "",
+            design.IsEvent ? "#b8620c" : "",
+            design.ShowRule,
+            design.ShowNumber,
+            design.ShowLimit,
+            items));
     }
 
     private static StoredSpecialOffer Start(int index, double now) =>

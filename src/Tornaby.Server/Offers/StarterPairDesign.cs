@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
 using Tornaby.Server.Rewards;
 using Tornaby.Server.Shop;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Offers;
 
@@ -76,32 +78,24 @@ public sealed record StarterPackReward(int Kind, int Amount, int Chest = 0, int 
     public long Seconds => Days * 86_400L;
 
     /// <summary>The reward as the shop document's starter pack lists it.</summary>
-    public JsonObject Item() => Kind switch
+    public JsonObject Item() => WireTree.Of(Kind switch
     {
-        RewardKinds.Chest => new JsonObject { ["itemType"] = Kind, ["amount"] = Amount, ["chestId"] = Chest },
-        RewardKinds.DailyGem => new JsonObject { ["itemType"] = Kind, ["amount"] = Amount, ["coefficient"] = Days },
-        RewardKinds.QuestPointBoost => new JsonObject { ["itemType"] = Kind, ["amount"] = Amount, ["coefficient"] = Rate, ["durationSeconds"] = Seconds },
-        RewardKinds.HeroCardAndSkin => new JsonObject { ["itemType"] = Kind, ["amount"] = Amount, ["heroId"] = Hero, ["skinId"] = Skin ?? "" },
-        _ => new JsonObject { ["itemType"] = Kind, ["amount"] = Amount },
-    };
+        RewardKinds.Chest => new PackItem(Kind, Amount) { ChestId = Chest },
+        RewardKinds.DailyGem => new PackItem(Kind, Amount) { Coefficient = Days },
+        RewardKinds.QuestPointBoost => new PackItem(Kind, Amount) { Coefficient = Rate, DurationSeconds = Seconds },
+        RewardKinds.HeroCardAndSkin => new PackItem(Kind, Amount) { HeroId = Hero, SkinId = Skin ?? "" },
+        _ => new PackItem(Kind, Amount),
+    });
 
     /// <summary>The reward as an entry of the reward document, as the rewards menu claims it.</summary>
-    public JsonObject Entry(int arena) => Kind switch
+    public JsonObject Entry(int arena) => WireTree.Of(Kind switch
     {
-        RewardKinds.Chest => new JsonObject { ["rewardType"] = Kind, ["chestType"] = Chest, ["amount"] = Amount, ["givenArena"] = arena, ["claimed"] = false },
-        RewardKinds.DailyGem => new JsonObject { ["rewardType"] = Kind, ["amount"] = Amount, ["durationInDay"] = Days, ["coefficient"] = Days, ["claimed"] = false },
-        RewardKinds.QuestPointBoost => new JsonObject { ["rewardType"] = Kind, ["amount"] = Amount, ["coefficient"] = Rate, ["durationSeconds"] = Seconds, ["claimed"] = false },
-        RewardKinds.HeroCardAndSkin => new JsonObject
-        {
-            ["rewardType"] = Kind,
-            ["heroId"] = Hero,
-            ["cardAmount"] = Amount,
-            ["amount"] = Amount,
-            ["skinId"] = Skin ?? "",
-            ["claimed"] = false,
-        },
-        _ => new JsonObject { ["rewardType"] = Kind, ["amount"] = Amount, ["claimed"] = false },
-    };
+        RewardKinds.Chest => new RewardEntry(Kind, Amount) { ChestType = Chest, GivenArena = arena },
+        RewardKinds.DailyGem => new RewardEntry(Kind, Amount) { DurationInDay = Days, Coefficient = Days },
+        RewardKinds.QuestPointBoost => new RewardEntry(Kind, Amount) { Coefficient = Rate, DurationSeconds = Seconds },
+        RewardKinds.HeroCardAndSkin => new RewardEntry(Kind, Amount) { HeroId = Hero, CardAmount = Amount, SkinId = Skin ?? "" },
+        _ => new RewardEntry(Kind, Amount),
+    });
 }
 
 /// <summary>A starter pack of the design: its id, normal or grand, prices, discount, title key, rewards and the extra reward shown after them.</summary>

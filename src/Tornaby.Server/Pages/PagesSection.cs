@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Pages;
 
@@ -10,10 +10,9 @@ public sealed class PagesSection : ILoginSection
     // The first sign-in makes the player's referral code.
     public void Update(Request request, Account account, SignInContext context) => PagePlayerStore.Get(request.Data, account.Uid);
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer)
     {
         var player = PagePlayerStore.Get(request.Data, account.Uid);
-        answer["referral"] = new JsonObject { ["code"] = player.ReferralCode, ["status"] = player.ReferralState.ToString() };
-        answer["nameSection"] = new JsonObject { ["badName"] = false, ["changedNameCount"] = player.NameChanges };
+        return answer with { Referral = new OwnReferral(player.ReferralCode, player.ReferralState.ToString()), NameSection = new NameSection(false, player.NameChanges) };
     }
 }

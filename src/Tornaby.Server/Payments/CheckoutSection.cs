@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Payments;
 
@@ -10,9 +10,6 @@ namespace Tornaby.Server.Payments;
 /// </summary>
 public sealed class CheckoutSection(bool webCheckout, bool xsollaCheckout = false) : ILoginSection
 {
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
-    {
-        answer["isDirectBuyAvailable"] = webCheckout;
-        answer["isXsollaBuyAvailable"] = webCheckout || xsollaCheckout;
-    }
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer) =>
+        answer with { IsDirectBuyAvailable = webCheckout, IsXsollaBuyAvailable = webCheckout || xsollaCheckout };
 }

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.GameData;
+using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Piggy;
 
@@ -62,14 +64,7 @@ public sealed class PiggyDesign(GameDataCatalogue gameData)
     public JsonObject Document(StoredPiggyBank? stored, double now)
     {
         var bank = Current(stored, now);
-        return new JsonObject
-        {
-            ["enabled"] = Enabled,
-            ["level"] = bank.Level,
-            ["currentAmount"] = bank.Amount,
-            ["remainingBuyCooldown"] = Seconds(bank.BuyCooldownEndsAt, now),
-            ["remainingMaxedCooldown"] = Seconds(bank.MaxedEndsAt, now),
-        };
+        return WireTree.Of(new PiggyBankDocument(Enabled, bank.Level, bank.Amount, Seconds(bank.BuyCooldownEndsAt, now), Seconds(bank.MaxedEndsAt, now)));
     }
 
     private static long Seconds(double endsAt, double now) => endsAt > now ? (long)Math.Ceiling(endsAt - now) : 0;

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Profile;
 
@@ -11,35 +13,25 @@ public static class ProfileDocument
 {
     public static JsonObject Build(ProfileState state, double now)
     {
-        var document = new JsonObject
-        {
-            ["chests"] = new JsonArray([.. state.Chests.Select(chest => Chest(chest, now))]),
-            ["heroes"] = new JsonArray([.. state.Heroes.Select(Hero)]),
-            ["unlockedSkins"] = new JsonArray([.. state.UnlockedSkins.Select(skin => JsonValue.Create(skin))]),
-            ["deck"] = new JsonArray([.. state.Deck.Select(hero => JsonValue.Create(hero))]),
-            ["experience"] = state.Experience,
-            ["gold"] = state.Gold,
-            ["gem"] = state.Gem,
-            ["maxTrophy"] = state.MaxTrophy,
-            ["trophy"] = state.Trophy,
-            ["arenaIndex"] = state.Arena,
-            ["freeChests"] = FreeChests(state.FreeChest, now),
-            ["crownChest"] = CrownChest(state.CrownChest, now),
-            ["boostItems"] = new JsonArray([.. Tornaby.Server.TimedBoosts.TimedBoostRules.Items(state, now)]),
-            ["hasAvailableTournament"] = false,
-            ["inventory"] = Tornaby.Server.InventoryDesign.Document(state.Inventory),
-        };
-        if (Shop.SubscriptionDesign.State(state.Subscription, now) is { } subscription)
-        {
-            document["subscriptionState"] = subscription;
-        }
-
-        if (TrophyRoad(state) is { } road)
-        {
-            document["trophyRoad"] = road;
-        }
-
-        return document;
+        ArgumentNullException.ThrowIfNull(state);
+        return WireTree.Of(new OwnProfile(
+            [.. state.Chests.Select(chest => SlotChest(chest, now))],
+            [.. state.Heroes.Select(Hero)],
+            state.UnlockedSkins,
+            state.Deck,
+            state.Experience,
+            state.Gold,
+            state.Gem,
+            state.MaxTrophy,
+            state.Trophy,
+            state.Arena,
+            FreeChestsOf(state.FreeChest, now),
+            CrownChestOf(state.CrownChest, now),
+            [.. Tornaby.Server.TimedBoosts.TimedBoostRules.Items(state, now)],
+            false,
+            Tornaby.Server.InventoryDesign.Document(state.Inventory),
+            state.Subscription is { } subscription ? Shop.SubscriptionDesign.Record(subscription, now) : null,
+            TrophyRoad(state)));
     }
 
     /// <summary>
@@ -68,60 +60,34 @@ public static class ProfileDocument
     }
 
     /// <summary>One chest slot as the profile's "chests" list shows it.</summary>
-    public static JsonObject Chest(StoredChest chest, double now)
+    public static JsonObject Chest(StoredChest chest, double now) => WireTree.Of(SlotChest(chest, now));
+
+    private static SlotChest SlotChest(StoredChest chest, double now)
     {
         var unlocking = chest.State == StoredChest.Unlocking;
         var left = ChestTimer.SecondsLeft(unlocking, chest.Seconds, chest.StartedAt, now);
-        return new JsonObject
-        {
-            ["slot"] = chest.Slot,
-            ["type"] = chest.Type,
-            ["wait"] = (long)Math.Ceiling(Math.Max(0, left)),
-            ["state"] = chest.State,
-            ["arena"] = chest.Arena,
-            ["boostRate"] = chest.BoostRate,
-        };
+        return new(chest.Slot, chest.Type, (long)Math.Ceiling(Math.Max(0, left)), chest.State, chest.Arena, chest.BoostRate);
     }
 
     // A road without any claim is sent as none, which the client reads as every reward unclaimed.
-    private static JsonObject? TrophyRoad(ProfileState state) =>
+    private static RoadClaims? TrophyRoad(ProfileState state) =>
         state.TrophyRoadCards.Count == 0 && state.LastTrophyRoadRewardIndex == ProfileState.RoadStart && state.LastTrophyRoadRewardIndexSubscription == ProfileState.RoadStart
             ? null
-            : new JsonObject
-            {
-                ["trophyRoadClaimedAbilityCards"] = new JsonArray([.. state.TrophyRoadCards.Select(c => new JsonObject { ["index"] = c.Index, ["heroId"] = c.HeroId })]),
-                ["lastTrophyRoadRewardIndex"] = state.LastTrophyRoadRewardIndex,
-                ["lastTrophyRoadRewardIndexSubscription"] = state.LastTrophyRoadRewardIndexSubscription,
-            };
+            : new([.. state.TrophyRoadCards.Select(c => new RoadCard(c.Index, c.HeroId))], state.LastTrophyRoadRewardIndex, state.LastTrophyRoadRewardIndexSubscription);
 
-    private static JsonObject Hero(StoredHero hero) => new()
-    {
-        ["ab1"] = Card(hero.Ab1),
-        ["ab2"] = Card(hero.Ab2),
-        ["sp"] = Card(hero.Special),
-        ["cardsCount"] = hero.Hero.Cards,
-        ["level"] = hero.Hero.Level,
-        ["heroID"] = hero.HeroId,
-    };
+    private static OwnedHero Hero(StoredHero hero) => new(Card(hero.Ab1), Card(hero.Ab2), Card(hero.Special), hero.Hero.Cards, hero.Hero.Level, hero.HeroId);
 
-    private static JsonObject Card(StoredCard card) => new() { ["cardsCount"] = card.Cards, ["level"] = card.Level };
+    private static OwnedCard Card(StoredCard card) => new(card.Cards, card.Level);
 
     /// <summary>The free chest's stock as the profile shows it; a client restarts the running period so that maxTime − timeout seconds of it have passed.</summary>
-    public static JsonObject FreeChests(FreeChestStock stock, double now) => new()
-    {
-        ["maxTime"] = stock.MaxTime,
-        ["count"] = stock.Count,
-        ["timeout"] = stock.Count >= FreeChestStock.Cap ? 0 : (float)Math.Max(0, stock.MaxTime - (now - stock.LastOpen)),
-    };
+    public static JsonObject FreeChests(FreeChestStock stock, double now) => WireTree.Of(FreeChestsOf(stock, now));
 
     /// <summary>The crown chest's stock as the profile shows it.</summary>
-    public static JsonObject CrownChest(CrownChestStock stock, double now) => new()
-    {
-        ["max"] = stock.MaxCrowns,
-        ["crowns"] = stock.Crowns,
-        ["maxTime"] = stock.MaxTime,
-        ["count"] = stock.Count,
-        ["maxCount"] = stock.MaxCount,
-        ["timeout"] = stock.TimeOut - (float)(now - stock.Received),
-    };
+    public static JsonObject CrownChest(CrownChestStock stock, double now) => WireTree.Of(CrownChestOf(stock, now));
+
+    private static FreeChests FreeChestsOf(FreeChestStock stock, double now) =>
+        new(stock.MaxTime, stock.Count, stock.Count >= FreeChestStock.Cap ? 0 : (float)Math.Max(0, stock.MaxTime - (now - stock.LastOpen)));
+
+    private static CrownChest CrownChestOf(CrownChestStock stock, double now) =>
+        new(stock.MaxCrowns, stock.Crowns, stock.MaxTime, stock.Count, stock.MaxCount, stock.TimeOut - (float)(now - stock.Received));
 }

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Quests;
 
@@ -8,71 +10,60 @@ namespace Tornaby.Server.Quests;
 /// </summary>
 public static class QuestDocument
 {
-    public static JsonObject Build(QuestState state, long experience, double now) => new()
-    {
-        ["isQuestFeatureAvailable"] = true,
-        ["questPoint"] = state.Points,
-        ["slots"] = new JsonArray([.. state.Slots.Select(slot => Slot(slot, experience, now))]),
-        ["freeQuests"] = new JsonArray([.. state.Free.Select(free => Free(free, now))]),
-        ["chestType"] = QuestRules.ChestType(state, now),
-        ["chestQP"] = QuestRules.ChestPoints,
-        ["freeSkipTimeInSeconds"] = SkipWait(state.FreeSkipAt, now),
-        ["freeQuestSkipByAdTimeMins"] = QuestRules.SkipByAdMinutes,
-        ["skipQuestPrice"] = QuestRules.SkipPrice,
-        ["questPointBoost"] = state.Boost is { } boost && boost.IsActive(now)
-            ? new JsonObject { ["chestIndex"] = boost.ChestIndex, ["remainingTime"] = boost.SecondsLeft(now) }
-            : null,
-    };
+    public static JsonObject Build(QuestState state, long experience, double now) => WireTree.Of(Info(state, experience, now));
 
-    public static JsonObject Quest(StoredQuest quest, double now)
+    /// <summary>The record of <see cref="Build"/>.</summary>
+    public static QuestInfo Info(QuestState state, long experience, double now)
     {
-        var kind = QuestBook.Find(quest.Kind);
-        var data = kind.WithHero ? new JsonArray(quest.Target, quest.Hero) : new JsonArray(quest.Target);
-        return new JsonObject
-        {
-            ["questID"] = quest.Id,
-            ["category"] = kind.Category,
-            ["type"] = kind.Name,
-            ["descKey"] = kind.TextKey,
-            ["templateDescription"] = new JsonObject
-            {
-                ["title"] = kind.TitleKey,
-                ["rawText"] = kind.TextKey,
-                ["dataArray"] = data,
-                ["heroDataIndex"] = kind.WithHero ? 1 : -1,
-            },
-            ["current"] = quest.Current,
-            ["target"] = quest.Target,
-            ["completed"] = quest.Completed,
-            ["prize"] = Prize(quest.Prize),
-            ["timeSinceCreate"] = (int)Math.Max(0, now - quest.CreatedAt),
-        };
+        ArgumentNullException.ThrowIfNull(state);
+        return new(
+            true,
+            state.Points,
+            [.. state.Slots.Select(slot => Slot(slot, experience, now))],
+            [.. state.Free.Select(free => Free(free, now))],
+            QuestRules.ChestType(state, now),
+            QuestRules.ChestPoints,
+            SkipWait(state.FreeSkipAt, now),
+            QuestRules.SkipByAdMinutes,
+            QuestRules.SkipPrice,
+            state.Boost is { } boost && boost.IsActive(now) ? new QuestPointBoost(boost.ChestIndex, boost.SecondsLeft(now)) : null);
     }
 
-    public static JsonObject Prize(StoredPrize prize) => new()
-    {
-        ["type"] = prize.Type,
-        ["prizeIndex"] = prize.Tier,
-        ["amount"] = prize.Amount,
-        ["questPoint"] = prize.Points,
-    };
+    public static JsonObject Quest(StoredQuest quest, double now) => WireTree.Of(Entry(quest, now));
 
-    private static JsonObject Slot(StoredSlot slot, long experience, double now) => new()
-    {
-        ["quest"] = slot.Quest is { } quest ? Quest(quest, now) : null,
-        ["locked"] = QuestRules.IsLocked(slot, experience),
-        ["unlockXP"] = slot.UnlockXp,
-        ["timeInSeconds"] = slot.Quest is null ? Left(slot.DueAt, now) : 0,
-        ["skipCDVideoAd"] = slot.Quest is null && !QuestRules.IsLocked(slot, experience),
-    };
+    public static JsonObject Prize(StoredPrize prize) => WireTree.Of(PrizeOf(prize));
 
-    private static JsonObject Free(StoredFreeQuest free, double now) => new()
+    private static BookQuest Entry(StoredQuest quest, double now)
     {
-        ["state"] = free.Off ? 0 : free.ReadyAt <= now ? 2 : 1,
-        ["prize"] = Prize(free.Prize),
-        ["hasSkipByAd"] = !free.Off && free.ReadyAt > now,
-        ["timeInSeconds"] = free.Off ? 0 : Left(free.ReadyAt, now),
-    };
+        var kind = QuestBook.Find(quest.Kind);
+        int[] data = kind.WithHero ? [quest.Target, quest.Hero] : [quest.Target];
+        return new(
+            quest.Id,
+            kind.Category,
+            kind.Name,
+            kind.TextKey,
+            new QuestText(kind.TitleKey, kind.TextKey, data, kind.WithHero ? 1 : -1),
+            quest.Current,
+            quest.Target,
+            quest.Completed,
+            PrizeOf(quest.Prize),
+            (int)Math.Max(0, now - quest.CreatedAt));
+    }
+
+    private static BookPrize PrizeOf(StoredPrize prize) => new(prize.Type, prize.Tier, prize.Amount, prize.Points);
+
+    private static QuestSlot Slot(StoredSlot slot, long experience, double now) => new(
+        slot.Quest is { } quest ? Entry(quest, now) : null,
+        QuestRules.IsLocked(slot, experience),
+        slot.UnlockXp,
+        slot.Quest is null ? Left(slot.DueAt, now) : 0,
+        slot.Quest is null && !QuestRules.IsLocked(slot, experience));
+
+    private static FreeQuestDocument Free(StoredFreeQuest free, double now) => new(
+        free.Off ? 0 : free.ReadyAt <= now ? 2 : 1,
+        PrizeOf(free.Prize),
+        !free.Off && free.ReadyAt > now,
+        free.Off ? 0 : Left(free.ReadyAt, now));
 
     // The free skip may lie in the past: the client counts a skip free only some seconds past it, so a skip
     // that has long been free is sent as such, up to a day back.

@@ -3,6 +3,7 @@ using Tornaby.Server.Chat;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Rental;
 
@@ -19,8 +20,7 @@ public sealed class RentalAdverts(ClanChat chat)
     {
         ArgumentNullException.ThrowIfNull(member);
         Withdrawn(request, member.Clan, member.Uid);
-        var heroes = new JsonArray([.. heroIds.Select(id => (JsonNode)new JsonObject { ["heroId"] = id })]);
-        chat.Post(request, member, Kind, new JsonObject { ["rentAdvertisedHeroes"] = heroes, ["removed"] = false });
+        chat.Post(request, member, Kind, new RentAdvertBody([.. heroIds.Select(id => new AdvertisedHero(id))], false));
     }
 
     /// <summary>The owner's advertisement leaves the chat of <paramref name="clan"/>, if it stands there.</summary>

@@ -57,7 +57,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         if (rental.Adverts.Count > 0)
         {
             RentalStore.Save(request.Data, notice.Player.Uid, rental with { Adverts = [] });
-            TellClan(request, notice.Clan.Id, Pushes.RemoveFromHeroRentList, new JsonObject { ["ownerHid"] = notice.Player.Hid });
+            TellClan(request, notice.Clan.Id, Pushes.RemoveFromHeroRentList, new AdvertsGone(notice.Player.Hid));
             Chat?.Withdrawn(request, notice.Clan.Id, notice.Player.Uid);
         }
     }
@@ -96,8 +96,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         var advertised = rental with { Adverts = [.. ids], AdvertisedAt = now, Lent = null };
         RentalStore.Save(request.Data, member.Uid, advertised);
         request.Answer(new OkAnswer(true));
-        var adverts = new JsonArray([.. Adverts(request, member, now)]);
-        TellClan(request, member.Clan, Pushes.NewAddToHeroRentList, new JsonObject { ["rentAdHero"] = adverts });
+        TellClan(request, member.Clan, Pushes.NewAddToHeroRentList, new RentAdverts([.. Adverts(request, member, now)]));
         Chat?.Posted(request, member, ids);
     }
 
@@ -152,7 +151,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
 
         request.Answer(new BorrowAnswer(true, weekend));
         request.PushToPlayer(owner.Uid, Pushes.RentedHeroUpdated, RentalDocuments.Lent(owner.Hid, owner.Name, loan, now));
-        TellClan(request, borrower.Clan, Pushes.RemoveFromHeroRentList, new JsonObject { ["ownerHid"] = owner.Hid });
+        TellClan(request, borrower.Clan, Pushes.RemoveFromHeroRentList, new AdvertsGone(owner.Hid));
         clans.TellBorrows(request, borrower);
         Chat?.Withdrawn(request, borrower.Clan, owner.Uid);
     }
@@ -168,7 +167,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
 
         RentalStore.Save(request.Data, member.Uid, rental with { Adverts = [] });
         request.Answer(new OkAnswer(true));
-        TellClan(request, member.Clan, Pushes.RemoveFromHeroRentList, new JsonObject { ["ownerHid"] = member.Hid });
+        TellClan(request, member.Clan, Pushes.RemoveFromHeroRentList, new AdvertsGone(member.Hid));
         Chat?.Withdrawn(request, member.Clan, member.Uid);
     }
 
@@ -254,11 +253,12 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
     private static StoredMember Member(Request request) =>
         ClanStore.MemberOf(request.Data, request.Player.Uid) ?? throw new RequestRefused("not in a clan");
 
-    private static void TellClan(Request request, string clan, string push, JsonObject data)
+    private static void TellClan<T>(Request request, string clan, string push, T data)
+        where T : class
     {
         foreach (var member in ClanStore.Members(request.Data, clan))
         {
-            request.PushToPlayer(member.Uid, push, (JsonObject)data.DeepClone());
+            request.PushToPlayer(member.Uid, push, data);
         }
     }
 }

@@ -3,6 +3,7 @@ using Tornaby.Server.Accounts;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Rental;
 
@@ -46,11 +47,7 @@ public sealed class RentalSection(RentTerms terms) : ILoginSection
         profile["rentAdvertisedHeroes"] = adverts;
         profile["rentedHero"] = rental.Lent is { } lent ? RentalDocuments.Lent(account.Hid, account.Name, lent, now) : null;
         profile["borrowedHero"] = rental.Borrowed is { } borrowed ? RentalDocuments.Borrowed(borrowed, now) : null;
-        profile["lastBorrowedHero"] = rental.LastBorrowedHero < 0 ? null : new JsonObject
-        {
-            ["heroId"] = rental.LastBorrowedHero,
-            ["borrowRefreshSeconds"] = RentalDocuments.Left(rental.LastBorrowedUntil, now),
-        };
+        profile["lastBorrowedHero"] = rental.LastBorrowedHero < 0 ? null : WireTree.Of(new LastBorrowed(rental.LastBorrowedHero, RentalDocuments.Left(rental.LastBorrowedUntil, now)));
         if (profile["heroes"] is JsonArray heroes)
         {
             foreach (var element in heroes.OfType<JsonObject>())

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Rewards;
 
@@ -49,18 +51,6 @@ public static class BoostEvent
     }
 
     /// <summary>The reward document of one week's boost, under the given id.</summary>
-    public static JsonObject Document(string rewardId) => new()
-    {
-        ["rewardId"] = rewardId,
-        ["reason"] = RewardKinds.BoostEventReason,
-        ["customText"] = new JsonArray([.. Text.Select(text => JsonValue.Create(text))]),
-        ["entries"] = new JsonArray(new JsonObject
-        {
-            ["rewardType"] = RewardKinds.QuestPointBoost,
-            ["coefficient"] = Rate,
-            ["durationSeconds"] = Seconds,
-            ["chestList"] = new JsonArray([.. Chests.Select(chest => (JsonNode)chest)]),
-            ["amount"] = 0,
-        }),
-    };
+    public static JsonObject Document(string rewardId) => WireTree.Of(
+        new RewardDocument(rewardId, RewardKinds.BoostEventReason, [new BoostEventEntry(RewardKinds.QuestPointBoost, Rate, Seconds, Chests, 0)]) { CustomText = Text });
 }

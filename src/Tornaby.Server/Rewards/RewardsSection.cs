@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Rewards;
 
@@ -10,12 +10,9 @@ public sealed class RewardsSection : ILoginSection
     public void Update(Request request, Account account, SignInContext context) =>
         RewardStore.MarkAnnounced(request.Data, account.Uid);
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer)
     {
         var documents = RewardStore.Unclaimed(request.Data, account.Uid);
-        if (documents.Count > 0)
-        {
-            answer["rewardCollection"] = documents;
-        }
+        return documents.Count > 0 ? answer with { RewardCollection = documents } : answer;
     }
 }

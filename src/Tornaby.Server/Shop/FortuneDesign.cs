@@ -2,6 +2,8 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tornaby.Server.Chests;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Shop;
 
@@ -23,15 +25,8 @@ public static class FortuneDesign
     }
 
     /// <summary>The shop document's "fortuneChestOffer".</summary>
-    public static JsonObject Document(StoredFortune fortune) => new()
-    {
-        ["cost"] = fortune.Cost,
-        ["givenArena"] = fortune.Arena,
-        ["opened"] = fortune.Opened,
-        ["pickCardCount"] = fortune.Picks,
-        ["cardTypeCount"] = fortune.Cards.Count,
-        ["cards"] = new JsonArray([.. fortune.Cards.Select(card => new JsonObject { ["hero"] = card.Hero, ["card"] = card.Card, ["count"] = card.Count })]),
-    };
+    public static JsonObject Document(StoredFortune fortune) => WireTree.Of(new FortuneOffer(
+        fortune.Cost, fortune.Arena, fortune.Opened, fortune.Picks, fortune.Cards.Count, [.. fortune.Cards.Select(card => new FortuneCard(card.Hero, card.Card, card.Count))]));
 
     private static int Seed(string uid, long day) =>
         BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes(FormattableString.Invariant($"fortune/{uid}/{day}"))));

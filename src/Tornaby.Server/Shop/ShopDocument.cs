@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Shop;
 
@@ -14,12 +16,12 @@ public static class ShopDocument
         var document = new JsonObject
         {
             ["timeout"] = timeout,
-            ["dailyOffer"] = new JsonObject { ["dailyOfferItems"] = new JsonArray([.. shop.DailyOffer.Select(Item)]) },
+            ["dailyOffer"] = WireTree.Of(new DailyOffer([.. shop.DailyOffer.Select(Item)])),
             ["isEligibleForFirstGemPurchase"] = shop.FirstGemPurchase,
         };
         if (arena >= 0 && !shop.BoughtArenaPacks.Contains(arena))
         {
-            document["arenaPack"] = new JsonObject { ["item"] = arena, ["timeout"] = timeout };
+            document["arenaPack"] = WireTree.Of(new ArenaPackOffer(arena, timeout));
             Offers.OfferShowRules.ArenaPack(document["arenaPack"]!.AsObject());
         }
 
@@ -36,16 +38,6 @@ public static class ShopDocument
         return document;
     }
 
-    private static JsonObject Item(DailyOfferItem item) => new()
-    {
-        ["type"] = item.Type,
-        ["heroIndex"] = item.HeroIndex,
-        ["cost"] = item.Cost,
-        ["costType"] = item.CostType,
-        ["amount"] = item.Amount,
-        ["buyLimit"] = item.BuyLimit,
-        ["maxBuyLimit"] = Math.Max(item.MaxBuyLimit, item.BuyLimit),
-        ["neededXp"] = item.NeededXp,
-        ["halfByVideo"] = item.HalfByVideo,
-    };
+    private static DailyOfferEntry Item(DailyOfferItem item) =>
+        new(item.Type, item.HeroIndex, item.Cost, item.CostType, item.Amount, item.BuyLimit, Math.Max(item.MaxBuyLimit, item.BuyLimit), item.NeededXp, item.HalfByVideo);
 }

@@ -1,7 +1,7 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Shop;
 
@@ -12,6 +12,6 @@ public sealed class ShopSection(PersonalShop shop) : ILoginSection
     public void Update(Request request, Account account, SignInContext context) =>
         shop.SignedIn(request.Data, account.Uid, ProfileSection.Now(request));
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer) =>
-        answer["shop"] = shop.Current(request.Data, account.Uid, ProfileSection.Now(request));
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer) =>
+        answer with { Shop = shop.Current(request.Data, account.Uid, ProfileSection.Now(request)) };
 }

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Shop;
 
@@ -32,9 +34,7 @@ public static class StarterPackDesign
         ["popupShowRule"] = Offers.SpecialOfferDesign.AfterTutorial,
         ["useNewStyle"] = true,
         ["colorConfig"] = Offers.StarterPackColors.Of(normal: true),
-        ["starterPackItems"] = new JsonArray(
-            new JsonObject { ["itemType"] = Rewards.RewardKinds.Gem, ["amount"] = Gems },
-            new JsonObject { ["itemType"] = Rewards.RewardKinds.Gold, ["amount"] = Gold }),
+        ["starterPackItems"] = new JsonArray(WireTree.Of(new PackItem(Rewards.RewardKinds.Gem, Gems)), WireTree.Of(new PackItem(Rewards.RewardKinds.Gold, Gold))),
     };
 
     public static bool OnOffer(StoredStarterPack? pack, double now) => pack is { Bought: false } && now < pack.EndsAt;

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Shop;
 
@@ -17,40 +19,21 @@ public static class SubscriptionDesign
     public static double Lasts(int type) => type == Yearly ? 365 * 86_400 : 30 * 86_400;
 
     /// <summary>The offer of the shop document; it says whether the player may buy now.</summary>
-    public static JsonObject Offer(bool subscribed) => new()
-    {
-        ["monthlySubscriptionItem"] = new JsonObject { ["cost"] = Cost(Monthly), ["originalCost"] = 3, ["offRate"] = "", ["subscriptionType"] = Monthly },
-        ["yearlySubscriptionItem"] = new JsonObject { ["cost"] = Cost(Yearly), ["originalCost"] = 36, ["offRate"] = "30%", ["subscriptionType"] = Yearly },
-        ["isAvailable"] = !subscribed,
-    };
+    public static JsonObject Offer(bool subscribed) =>
+        WireTree.Of(new SubscriptionOffer(new SubscriptionItem(Cost(Monthly), 3, "", Monthly), new SubscriptionItem(Cost(Yearly), 36, "30%", Yearly), !subscribed));
 
     /// <summary>The player's subscription as the profile and the purchase confirmation name it, its end counted from now.</summary>
-    public static JsonObject? State(Profile.StoredSubscription? subscription, double now)
+    public static JsonObject? State(Profile.StoredSubscription? subscription, double now) =>
+        subscription is null ? null : WireTree.Of(Record(subscription, now));
+
+    /// <summary>The record of <see cref="State"/>.</summary>
+    public static SubscriptionState Record(Profile.StoredSubscription subscription, double now)
     {
-        if (subscription is null)
-        {
-            return null;
-        }
-
-        var state = new JsonObject
-        {
-            ["hasSubscribed"] = true,
-            ["subscriptionType"] = subscription.Type,
-            ["relativeEndtimeinSec"] = Math.Max(0, Math.Floor(subscription.EndsAt - now)),
-        };
-        if (subscription.Store.Length > 0)
-        {
-            state["purchaseData"] = new JsonObject
-            {
-                ["store"] = subscription.Store,
-                ["isDirectBuy"] = subscription.DirectBuy,
-                ["pToken"] = subscription.Token,
-                ["cost"] = subscription.Cost,
-                ["googleSubscriptionState"] = 0,
-            };
-        }
-
-        return state;
+        ArgumentNullException.ThrowIfNull(subscription);
+        var bought = subscription.Store.Length > 0
+            ? new SubscriptionPurchase(subscription.Store, subscription.DirectBuy, subscription.Token, subscription.Cost, 0)
+            : null;
+        return new SubscriptionState(true, subscription.Type, Math.Max(0, Math.Floor(subscription.EndsAt - now)), bought);
     }
 
     /// <summary>

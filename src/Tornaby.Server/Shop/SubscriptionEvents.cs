@@ -20,7 +20,7 @@ public static class SubscriptionEvents
         var now = ProfileRequests.Now(request);
         var stored = ProfileRequests.Load(request).Subscription;
         request.Answer(stored is { } running && running.Runs(now)
-            ? SubscriptionDesign.State(running, now)!
-            : new JsonObject { ["hasSubscribed"] = false, ["subscriptionType"] = stored?.Type ?? SubscriptionDesign.Monthly, ["relativeEndtimeinSec"] = 0 });
+            ? SubscriptionDesign.Record(running, now)
+            : new SubscriptionState(false, stored?.Type ?? SubscriptionDesign.Monthly, 0));
     }
 }

@@ -1,8 +1,8 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Skins;
 
@@ -21,19 +21,20 @@ public sealed class SkinsSection(GameDataCatalogue gameData) : ILoginSection
     /// <summary>The skin fragments paid instead of a skin of this grade already owned; none for a grade the table lacks.</summary>
     public static int DuplicateFragments(string grade) => Array.Find(Duplicates, d => d.Grade == grade).Fragments;
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer)
     {
         var now = (long)ProfileSection.Now(request);
         var owned = ProfileStore.Load(request.Data, account.Uid)?.UnlockedSkins ?? [];
-        var available = new JsonArray();
+        var available = new List<AvailableSkin>();
         foreach (var skin in SkinCatalogue.All(gameData))
         {
             var since = skin.ReleasedAt is { } released ? now - released : -1;
             var isNew = since is >= 0 and <= NewForSeconds && !owned.Contains(skin.Id);
-            available.Add(new JsonObject { ["skinID"] = skin.Id, ["isNew"] = isNew, ["relativeTimeIn"] = (int)Math.Max(0, since) });
+            available.Add(new AvailableSkin(skin.Id, isNew, (int)Math.Max(0, since)));
         }
 
-        answer["availableSkins"] = available;
-        answer["duplicateSkinFragmentCounts"] = new JsonArray([.. Duplicates.Select(d => new JsonObject { ["skinType"] = d.Grade, ["skinFragments"] = d.Fragments })]);
+        return answer with { AvailableSkins = available, DuplicateSkinFragmentCounts = Fragments };
     }
+
+    private static readonly DuplicateSkinFragments[] Fragments = [.. Duplicates.Select(d => new DuplicateSkinFragments(d.Grade, d.Fragments))];
 }

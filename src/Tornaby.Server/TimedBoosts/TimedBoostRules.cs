@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.TimedBoosts;
 
@@ -59,7 +61,7 @@ public static class TimedBoostRules
             state = state with { Chests = [.. state.Chests.Select(chest => chest.State == StoredChest.Unlocking ? Unlocking(chest, rate, unlockSeconds?.Invoke(chest.Type) ?? chest.Seconds) : Boosted(chest, rate))] };
         }
 
-        return (state, Item(granted, now, state.CrownChest.MaxCount));
+        return (state, WireTree.Of(Item(granted, now, state.CrownChest.MaxCount)));
     }
 
     /// <summary>
@@ -67,28 +69,18 @@ public static class TimedBoostRules
     /// whole unlock time, as the device takes it off the time it shows. Its own time may already be boosted, so dividing
     /// that would save less than the device takes off, and the device would show it ready before it is.
     /// </summary>
-    public static StoredChest Unlocking(StoredChest chest, float rate, double fullSeconds)
-    {
-        var full = Math.Floor(fullSeconds);
-        return chest with { Seconds = Math.Max(0, chest.Seconds + Math.Ceiling(full / rate) - full), BoostRate = rate };
-    }
+    public static StoredChest Unlocking(StoredChest chest, float rate, double fullSeconds) =>
+        chest with { Seconds = Tornaby.Rules.ChestBoost.Unlocking(chest.Seconds, fullSeconds, rate), BoostRate = rate };
 
     /// <summary>A chest's whole unlock time at a chest boost's rate, rounded up, as the device counts it.</summary>
     public static StoredChest Boosted(StoredChest chest, float rate) =>
-        chest.State == StoredChest.Open ? chest : chest with { Seconds = Math.Ceiling(chest.Seconds / rate), BoostRate = rate };
+        chest.State == StoredChest.Open ? chest : chest with { Seconds = Tornaby.Rules.ChestBoost.Divided(chest.Seconds, rate), BoostRate = rate };
 
     /// <summary>The boost items of the sign-in profile: every boost not yet over, in the order granted.</summary>
-    public static IEnumerable<JsonObject> Items(ProfileState state, double now) =>
+    public static IEnumerable<BoostItem> Items(ProfileState state, double now) =>
         state.TimedBoosts.Where(boost => boost.EndsAt > now).Select(boost => Item(boost, now, state.CrownChest.MaxCount));
 
     // The client counts an item's length from its receipt, so it carries the seconds to its end, the wait included.
-    private static JsonObject Item(StoredTimedBoost boost, double now, int crownChests) => new()
-    {
-        ["boostType"] = boost.Kind,
-        ["rate"] = boost.Rate,
-        ["coefficient"] = boost.Rate,
-        ["durationSeconds"] = (long)Math.Ceiling(boost.EndsAt - now),
-        ["usageLimit"] = 0,
-        ["maxUsageLimit"] = boost.Kind == CrownRush ? crownChests : 0,
-    };
+    private static BoostItem Item(StoredTimedBoost boost, double now, int crownChests) =>
+        new(boost.Kind, boost.Rate, boost.Rate, (long)Math.Ceiling(boost.EndsAt - now), 0, boost.Kind == CrownRush ? crownChests : 0);
 }

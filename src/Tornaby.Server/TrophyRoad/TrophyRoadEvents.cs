@@ -51,7 +51,7 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
         }
 
         var amount = Economy.Int(item, "amount");
-        var answer = new JsonObject();
+        JsonObject? chestCards = null;
         switch (Economy.Int(item, "itemType"))
         {
             case Gold:
@@ -73,12 +73,12 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
                 state = ProfileCards.Add(state, Economy.Int(item, "heroId"), ProfileCards.HeroCard, amount);
                 break;
             case Chest:
-                (state, answer["chestCards"]) = dealer.Open(state, RoadGroup, 0, Economy.Int(item, "chestType"), Economy.Int(item, "arenaIndex"), 0);
+                (state, chestCards) = dealer.Open(state, RoadGroup, 0, Economy.Int(item, "chestType"), Economy.Int(item, "arenaIndex"), 0);
                 break;
         }
 
         state = payload.vip ? state with { LastTrophyRoadRewardIndexSubscription = payload.trophyIndex } : state with { LastTrophyRoadRewardIndex = payload.trophyIndex };
         ProfileRequests.Save(request, state);
-        request.Answer(answer);
+        request.Answer(new RoadRewardAnswer(chestCards));
     }
 }

@@ -31,6 +31,8 @@ public sealed class DownloadTests : IDisposable
         StorageFolders.Default = before;
         HeroTextTable.PopulateActorInfos();
         scope.Dispose();
+        // A preference save queued by the test may still be writing into the folder: let it land, then remove it.
+        Preferences.CloseAll();
         if (Directory.Exists(folders.Persistent))
         {
             Directory.Delete(folders.Persistent, recursive: true);
@@ -158,12 +160,14 @@ public sealed class DownloadTests : IDisposable
             heroLocalizationHash = hero?.Tag ?? "",
         });
 
+    // Only a ceiling: a fetch ends the wait as it lands. The class's first fetch also starts the loopback listener and
+    // the HTTP client, which on a machine busy with other test runs has taken several seconds.
     private static void WaitUntil(Func<bool> condition)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "timed out");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "timed out");
             Frames.Step();
             Thread.Sleep(5);
         }

@@ -24,6 +24,8 @@ public sealed class LanguageInitTests : IDisposable
         Platform.SystemLanguage = systemLanguage;
         StorageFolders.Default = before;
         scope.Dispose();
+        // A preference save queued by the test may still be writing into the folder: let it land, then remove it.
+        Preferences.CloseAll();
         if (Directory.Exists(folders.Persistent))
         {
             Directory.Delete(folders.Persistent, recursive: true);

@@ -187,7 +187,7 @@ public sealed partial class LeagueJourneyTests : ServerJourney
         SameAfterSignIn(device, after);
     }
 
-    [Fact(Skip = "In a full test run no other account's row comes on show at some hours of the day; it passes alone")]
+    [Fact]
     public void A_residents_row_on_the_board_opens_his_profile()
     {
         var (device, _) = SignUp();
@@ -205,16 +205,17 @@ public sealed partial class LeagueJourneyTests : ServerJourney
             player.WaitForLive("LeagueRow", 20f);
             player.StepSeconds(2f);
 
-            // Another account's row, scrolled into view as a player drags the board: residents' points move the
-            // board's order through the day, and a page that lands puts the list back at its top.
+            // Another account's row, brought into view as a player does: dragging the board up a few rows at a time.
+            // Residents' points move the board's order through the day, so the row may stand far down; a new
+            // snapshot landing meanwhile puts the list back at its top, and the drags go on from there.
             var accounts = ((string)player.CallClient(League, "AccountRows")!).Split('\n');
             Assert.NotEqual("", accounts[0]);
-            player.CallClient(League, "ShowRow", accounts[0]);
-            player.StepSeconds(0.5f);
+            var row = player.Bounds("LeagueRow");
+            var (x, low, high) = (row[0] + (row[2] / 2), row[1] - (2 * row[3]), row[1] + row[3]);
             string? name = null;
-            for (var page = 0; page < 20 && (name = accounts.FirstOrDefault(player.IsVisible)) is null; page++)
+            for (var drag = 0; drag < 40 && (name = accounts.FirstOrDefault(player.IsVisible)) is null; drag++)
             {
-                player.Drag(480, 900, 480, 560, 12);
+                player.Drag(x, low, x, high, 12);
                 player.StepSeconds(0.8f);
             }
 

@@ -28,25 +28,31 @@ public static class BenchCommand
         var signUp = new Option<bool>("--sign-up") { Hidden = true };
         var battles = new Option<int>("--battles") { Description = "Then play that many bot battles and measure the growth (game bench)" };
         var allocations = new Option<bool>("--allocations") { Description = "Also say which types an idle menu frame allocates (game bench)" };
+        var previews = new Option<bool>("--previews") { Description = "Measure the main menu and the five live previews alone (game bench)" };
+        var picture = new Option<string?>("--picture") { Description = "Save the window with the five previews as this PNG (game bench)" };
+        var census = new Option<bool>("--census") { Description = "List what the window draws with the five previews, the largest first (game bench)" };
+        var without = new Option<string?>("--without") { Description = "Switch off the menu's graphics of these types (comma-separated), to see what each costs (game bench)" };
         var command = new Command("bench", "Frame time, allocation, start-up and memory in the real window at 1280x720")
         {
-            frames, warmup, sprites, labels, raster, virtualDisplay, engine, data, signUp, allocations, battles,
+            frames, warmup, sprites, labels, raster, virtualDisplay, engine, data, signUp, allocations, battles, previews, picture, census, without,
         };
         command.SetAction(result =>
         {
             var options = result.Tokens.Where(token => token.Type != System.CommandLine.Parsing.TokenType.Command);
             var reproduce = "./dev bench" + string.Concat(options.Select(token => " " + token.Value));
+            DrawCensus.Wanted = result.GetValue(census);
+            DrawOff.Types = result.GetValue(without);
             if (result.GetValue(data) is { } folder)
             {
                 // One measured process of the game bench (started by the run below).
-                return GameBench.Run(folder, !result.GetValue(signUp), result.GetValue(frames), result.GetValue(raster), result.GetValue(allocations), result.GetValue(battles)).Report(reproduce);
+                return GameBench.Run(folder, !result.GetValue(signUp), result.GetValue(frames), result.GetValue(raster), result.GetValue(allocations), result.GetValue(battles), result.GetValue(previews), result.GetValue(picture)).Report(reproduce);
             }
 
             var waited = Stopwatch.StartNew();
             using var display = DisplayEnvironment.Ensure(result.GetValue(virtualDisplay));
             if (!result.GetValue(engine))
             {
-                return RunGame(result.GetValue(frames), result.GetValue(raster), result.GetValue(allocations), result.GetValue(battles));
+                return RunGame(result.GetValue(frames), result.GetValue(raster), result.GetValue(allocations), result.GetValue(battles), result.GetValue(previews), result.GetValue(picture));
             }
 
             var run = new BenchRun(
@@ -58,14 +64,15 @@ public static class BenchCommand
 
     // The game bench runs in processes of its own, so that start-up counts from a process start: the first
     // signs a new account up, the second starts as that known account and is measured.
-    private static int RunGame(int frames, bool raster, bool allocations, int battles)
+    private static int RunGame(int frames, bool raster, bool allocations, int battles, bool previews, string? picture)
     {
         var folder = Path.Combine(Path.GetTempPath(), "tornaby-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         try
         {
             var tool = typeof(BenchCommand).Assembly.Location;
             var common = $"bench --data \"{folder}\" --frames {frames}" + (raster ? " --raster" : "");
-            return Child(tool, common + " --sign-up", quiet: true) == 0 ? Child(tool, common + (allocations ? " --allocations" : "") + (battles > 0 ? $" --battles {battles}" : ""), quiet: false) : 1;
+            return Child(tool, common + " --sign-up", quiet: true) == 0 ? Child(tool, common + (allocations ? " --allocations" : "") + (battles > 0 ? $" --battles {battles}" : "") + (previews ? " --previews" : "") + (picture is null ? "" : $" --picture \"{Path.GetFullPath(picture)}\"")
+                + (DrawCensus.Wanted ? " --census" : "") + (DrawOff.Types is { } off ? $" --without {off}" : ""), quiet: false) : 1;
         }
         finally
         {

@@ -40,7 +40,7 @@ public static partial class GameBench
     private const int Height = 720;
 
     /// <summary>The measured process: signs in, waits for the main page, measures the menu, then a battle.</summary>
-    public static Figures Run(string dataFolder, bool measure, int frames, bool raster, bool allocations = false, int battles = 0)
+    public static Figures Run(string dataFolder, bool measure, int frames, bool raster, bool allocations = false, int battles = 0, bool previewsOnly = false, string? picture = null)
     {
         var figures = new Figures();
         NativeHeap.LimitArenas(2);
@@ -80,8 +80,18 @@ public static partial class GameBench
             }
 
             Frames(host, 60, null);
+            DrawOff.Apply();
+            var (menuThread, menuProcess) = (CpuClock.ThreadMilliseconds(), CpuClock.ProcessMilliseconds());
             var menu = Frames(host, frames, new Sample(frames));
             var idleBytes = menu.MedianBytes;
+            if (previewsOnly)
+            {
+                figures.Add("menu_p99_ms", menu.P99).Add("menu_median_ms", Sample.Median(menu.Times))
+                    .Add("menu_cpu_ms", (CpuClock.ThreadMilliseconds() - menuThread) / frames).Add("menu_process_cpu_ms", (CpuClock.ProcessMilliseconds() - menuProcess) / frames);
+                Previews(host, figures, frames, picture);
+                return figures;
+            }
+
             if (allocations)
             {
                 SampleAllocations(host);
@@ -95,7 +105,7 @@ public static partial class GameBench
             }
 
             Chat(host, figures, frames);
-            Previews(host, figures, frames);
+            Previews(host, figures, frames, picture);
             Battle(host);
             if (!RunUntil(host, BattleRuns, 20))
             {
@@ -119,7 +129,8 @@ public static partial class GameBench
                 .Add("shop_scroll_p99_ms", shop.Value.Scroll.P99)
                 .Add("step_median_ms", step, "0.###")
                 .Add("idle_bytes_per_frame", idleBytes, "0")
-                .Add("rss_mb", rss, "0");
+                .Add("rss_mb", rss, "0")
+                .Add("held_pictures_mb", Engine.UI.HeldPicture.KeptBytes / (1024.0 * 1024.0), "0.#");
             Check(figures, start <= StartTargetMs, $"start {start:0} ms is over {StartTargetMs} ms");
             Check(figures, menu.P99 <= FrameTargetMs, $"1% of menu frames are over {menu.P99:0.##} ms");
             Check(figures, battle.P99 <= FrameTargetMs, $"1% of battle frames are over {battle.P99:0.##} ms");

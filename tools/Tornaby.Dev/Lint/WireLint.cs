@@ -74,7 +74,8 @@ public static partial class WireLint
     /// <summary>
     /// The keys the client reads by name rather than through a record of the contract: those its code names as a
     /// text of their own (<c>GetInt("key")</c>, a table of keys to show), and the members of its own models that it
-    /// reads from a tree with <see cref="Tornaby.Engine.Json.JsonRecords"/>, nested models too.
+    /// reads from a tree with <see cref="Tornaby.Engine.Json.JsonRecords"/> (straight or through a generic reader of its
+    /// own), nested models too.
     /// </summary>
     public static HashSet<string> ReadByName(HashSet<MethodBase> clientCalls, IReadOnlyList<(string Path, string Text)> client)
     {
@@ -88,8 +89,11 @@ public static partial class WireLint
         }
 
         var models = new HashSet<Type>();
+        // The client's own generic readers (an offer's Read<T>) hand their model on to the record reader.
+        var clientAssembly = typeof(Tornaby.Client.Core.Link.WirePayload).Assembly;
         foreach (var method in clientCalls.OfType<MethodInfo>().Where(method => method.IsGenericMethod
-            && method.DeclaringType == typeof(Tornaby.Engine.Json.JsonRecords) && method.Name is "Read" or "TryRead"))
+            && ((method.DeclaringType == typeof(Tornaby.Engine.Json.JsonRecords) && method.Name is "Read" or "TryRead")
+                || (method.DeclaringType?.Assembly == clientAssembly && method.Name == "Read"))))
         {
             Model(method.GetGenericArguments()[0], models, keys);
         }

@@ -6,12 +6,18 @@ using Tornaby.Tests;
 
 namespace Tornaby.Dev.Load;
 
-/// <summary>One client's link in a load run, pinned to the server's certificate; reads frames of any size.</summary>
+/// <summary>
+/// One client's link in a load run, pinned to the server's certificate. Timed requests go out as bytes made once
+/// where they can be, and answers are looked at as the bytes they came in, into a buffer the link keeps: the
+/// clients share the machine with the server, so what they spend is kept small.
+/// </summary>
 internal sealed class LoadLink : IAsyncDisposable
 {
     private readonly ClientWebSocket socket;
-    private readonly ArrayBufferWriter<byte> received = new(64 * 1024);
     private readonly TimeSpan patience;
+    private readonly CancellationTokenSource timeout = new();
+    private byte[] received = ArrayPool<byte>.Shared.Rent(64 * 1024);
+    private int length;
     private int nextAck;
 
     private LoadLink(ClientWebSocket socket, TimeSpan patience)
@@ -24,55 +30,100 @@ internal sealed class LoadLink : IAsyncDisposable
     {
         var link = new LoadLink(await PinnedSocket.ConnectAsync(hostPort, fingerprint, PinnedSocket.LinkPath, patience), patience);
         // The engine's open packet, then the namespace's connect.
-        await link.AwaitAsync("0");
-        await link.AwaitAsync("40");
+        await link.AwaitAsync("0"u8.ToArray());
+        await link.AwaitAsync("40"u8.ToArray());
         return link;
     }
 
-    public Task EmitAsync(string name, JsonObject payload) =>
-        PinnedSocket.SendTextAsync(socket, "42" + new JsonArray(name, payload).ToJsonString(), patience);
+    /// <summary>The last frame read, as its bytes; good until the next read.</summary>
+    public ReadOnlySpan<byte> Frame => received.AsSpan(0, length);
 
-    /// <summary>Sends an event that asks for an acknowledgement and returns the answer's frame.</summary>
-    public async Task<string> AskAsync(string name, JsonObject? payload)
+    public string FrameText => Encoding.UTF8.GetString(Frame);
+
+    public Task EmitAsync(string name, JsonObject payload) => SendAsync(Encoding.UTF8.GetBytes("42" + new JsonArray(name, payload).ToJsonString()));
+
+    /// <summary>Sends a whole frame made before.</summary>
+    public Task SendAsync(ReadOnlyMemory<byte> frame)
     {
-        var id = nextAck++;
-        var arguments = payload is null ? new JsonArray(name) : new JsonArray(name, payload);
-        await PinnedSocket.SendTextAsync(socket, $"42{id}{arguments.ToJsonString()}", patience);
-        return await AwaitAsync($"43{id}[");
+        Restart();
+        return socket.SendAsync(frame, WebSocketMessageType.Text, true, timeout.Token).AsTask();
     }
 
-    /// <summary>Reads frames until one starts with <paramref name="prefix"/>; throws when the link ends or nothing fits in time.</summary>
-    public async Task<string> AwaitAsync(string prefix)
+    /// <summary>
+    /// Sends an event that asks for an acknowledgement, its arguments (<c>["name",{...}]</c>) written already, and
+    /// waits for the answer, left in <see cref="Frame"/>.
+    /// </summary>
+    public async Task AskAsync(byte[] arguments)
     {
-        using var timeout = new CancellationTokenSource(patience);
+        var id = nextAck++.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var head = Encoding.ASCII.GetBytes("42" + id);
+        var frame = new byte[head.Length + arguments.Length];
+        head.CopyTo(frame, 0);
+        arguments.CopyTo(frame, head.Length);
+        await SendAsync(frame);
+        await AwaitAsync(Encoding.ASCII.GetBytes("43" + id + "["));
+    }
+
+    /// <summary>Reads frames until one starts with <paramref name="prefix"/>, left in <see cref="Frame"/>; throws when the link ends or nothing fits in time.</summary>
+    public async Task AwaitAsync(byte[] prefix)
+    {
+        Restart();
         while (true)
         {
-            var frame = await ReceiveAsync(timeout.Token) ?? throw new WebSocketException($"the link closed while waiting for {prefix}");
-            if (frame.StartsWith(prefix, StringComparison.Ordinal))
+            if (!await ReceiveAsync())
             {
-                return frame;
+                throw new WebSocketException($"the link closed while waiting for {Encoding.UTF8.GetString(prefix)}");
+            }
+
+            if (Frame.StartsWith(prefix))
+            {
+                return;
             }
         }
     }
 
-    private async Task<string?> ReceiveAsync(CancellationToken token)
+    private void Restart()
     {
-        received.ResetWrittenCount();
+        if (!timeout.TryReset())
+        {
+            throw new OperationCanceledException("the link's patience ran out");
+        }
+
+        timeout.CancelAfter(patience);
+    }
+
+    private async Task<bool> ReceiveAsync()
+    {
+        length = 0;
         while (true)
         {
-            var result = await socket.ReceiveAsync(received.GetMemory(16 * 1024), token);
+            if (length == received.Length)
+            {
+                var larger = ArrayPool<byte>.Shared.Rent(received.Length * 2);
+                received.AsSpan(0, length).CopyTo(larger);
+                ArrayPool<byte>.Shared.Return(received);
+                received = larger;
+            }
+
+            var result = await socket.ReceiveAsync(received.AsMemory(length), timeout.Token);
             if (result.MessageType == WebSocketMessageType.Close)
             {
-                return null;
+                return false;
             }
 
-            received.Advance(result.Count);
+            length += result.Count;
             if (result.EndOfMessage)
             {
-                return Encoding.UTF8.GetString(received.WrittenSpan);
+                return true;
             }
         }
     }
 
-    public async ValueTask DisposeAsync() => await PinnedSocket.CloseAsync(socket);
+    public async ValueTask DisposeAsync()
+    {
+        await PinnedSocket.CloseAsync(socket);
+        timeout.Dispose();
+        ArrayPool<byte>.Shared.Return(received);
+        received = [];
+    }
 }

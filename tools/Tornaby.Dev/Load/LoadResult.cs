@@ -21,6 +21,9 @@ public sealed class LoadResult
     /// <summary>Milliseconds from a sign-in to its answer.</summary>
     public ConcurrentBag<double> SignInTimes { get; } = [];
 
+    /// <summary>Milliseconds this process woke a sleeping task late, sampled while the clients ran.</summary>
+    public ConcurrentBag<double> ClientLags { get; } = [];
+
     public ConcurrentQueue<string> Failures { get; } = new();
 
     public double Seconds { get; set; }
@@ -42,6 +45,28 @@ public sealed class LoadResult
 
     /// <summary>The writer thread's processor time, in milliseconds, per unit of work; -1 where it is not known.</summary>
     public double WriterCpuPerUnit { get; set; }
+
+    /// <summary>The writer thread's time ready to run but waiting for a processor, in milliseconds per unit; -1 where it is not known.</summary>
+    public double WriterWaitedPerUnit { get; set; }
+
+    /// <summary>How often a batch's thread gave up its processor to wait (the disk, a lock), and how often it was pre-empted; -1 where not known.</summary>
+    public double WriterBlockedPerBatch { get; set; }
+
+    public double WriterPreemptedPerBatch { get; set; }
+
+    /// <summary>The share of the timed part that the server's collector stopped all its threads, and its collections a second.</summary>
+    public double CollectorPaused { get; set; }
+
+    public double CollectionsPerSecond { get; set; }
+
+    /// <summary>The server's thread pool threads as the run ended.</summary>
+    public double PoolThreads { get; set; }
+
+    /// <summary>The collections of the timed part that reached the oldest generation.</summary>
+    public double FullCollections { get; set; }
+
+    /// <summary>The kilobytes the server allocated per request it served (sign-ins included).</summary>
+    public double AllocatedPerRequest { get; set; }
 
     /// <summary>The share of the timed part the server's writer spent on batches.</summary>
     public double WriterBusy { get; set; }

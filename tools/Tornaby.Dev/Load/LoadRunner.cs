@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
 using Tornaby.Dev.Kill;
 using Tornaby.Server.Hosting;
@@ -15,8 +16,10 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
-    // The runtime as ./play serve starts the server: no profiling copies of hot methods, the collector's own budget.
-    private static readonly Dictionary<string, string?> ServeRuntime = new(StringComparer.Ordinal) { ["DOTNET_TieredPGO"] = "0", ["DOTNET_GCgen0size"] = null };
+    // The runtime as ./play serve starts the server: no profiling copies of hot methods, the youngest objects collected every 64 MB.
+    private static readonly Dictionary<string, string?> ServeRuntime = new(StringComparer.Ordinal) { ["DOTNET_TieredPGO"] = "0", ["DOTNET_GCgen0size"] = "4000000" };
+    private static readonly byte[] LoggedIn = "42[\"loggedin\""u8.ToArray();
+    private static readonly byte[] QuestBook = "[\"updateQuest\"]"u8.ToArray();
     private readonly LoadResult result = new();
     private string hostPort = "";
     private string fingerprint = "";
@@ -47,7 +50,9 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
             var own = Process.GetCurrentProcess().TotalProcessorTime;
             var watch = Stopwatch.StartNew();
             var end = watch.Elapsed + length;
+            var probe = ProbeLagAsync(watch, end);
             await Task.WhenAll(accounts.Select(account => Task.Run(() => PlayAsync(account, watch, end))));
+            await probe;
             result.Seconds = Math.Min(watch.Elapsed.TotalSeconds, length.TotalSeconds);
             var used = server.ProcessorTime - cpu;
             result.ClientCores = (Process.GetCurrentProcess().TotalProcessorTime - own).TotalSeconds / watch.Elapsed.TotalSeconds;
@@ -57,7 +62,19 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
             var after = LatestStages(server, before);
             result.Stages = Stages.Names.ToDictionary(name => name, name => after?.Stages.GetValueOrDefault(name)?.Since(before?.Stages.GetValueOrDefault(name)) ?? new StageHistogram());
             var units = result.Stages[Stages.Work].Count;
-            result.WriterCpuPerUnit = after is { WriterCpu: >= 0 } && before is { WriterCpu: >= 0 } && units > 0 ? (after.Value.WriterCpu - before.Value.WriterCpu) / units : -1;
+            var batches = result.Stages[Stages.Batch].Count;
+            double Grown(string counter) =>
+                after?.Counters.GetValueOrDefault(counter, -1) is >= 0 and var late && before?.Counters.GetValueOrDefault(counter, -1) is >= 0 and var early ? late - early : -1;
+            double Per(string counter, long count) => Grown(counter) is >= 0 and var grown && count > 0 ? grown / count : -1;
+            result.WriterCpuPerUnit = Per(Stages.WriterCpu, units);
+            result.WriterWaitedPerUnit = Per(Stages.WriterWaited, units);
+            result.WriterBlockedPerBatch = Per(Stages.WriterBlocked, batches);
+            result.WriterPreemptedPerBatch = Per(Stages.WriterPreempted, batches);
+            result.CollectorPaused = Grown(Stages.CollectorPaused) / 1000 / watch.Elapsed.TotalSeconds;
+            result.CollectionsPerSecond = Grown(Stages.Collections) / watch.Elapsed.TotalSeconds;
+            result.FullCollections = Grown(Stages.FullCollections);
+            result.PoolThreads = after?.Counters.GetValueOrDefault(Stages.PoolThreads, -1) ?? -1;
+            result.AllocatedPerRequest = Grown(Stages.Allocated) * 1000 / Math.Max(1, result.Stages[Stages.Stored].Count + result.Stages[Stages.Free].Count);
             var served = result.Stages[Stages.Stored].Count + result.Stages[Stages.Free].Count;
             result.ServerCpuPerRequest = served == 0 ? 0 : used.TotalMilliseconds / served;
             result.WriterBusy = result.Stages[Stages.Batch].SumMilliseconds / 1000 / watch.Elapsed.TotalSeconds;
@@ -87,7 +104,8 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
                 var did = "load-device-" + i.ToString(CultureInfo.InvariantCulture);
                 await using var link = await LoadLink.OpenAsync(hostPort, fingerprint, Patience);
                 await link.EmitAsync("signup", new JsonObject { ["DID"] = did, ["username"] = "Load", ["skipTut"] = true });
-                var answer = Payload(await link.AwaitAsync("42[\"loggedin\""));
+                await link.AwaitAsync(LoggedIn);
+                var answer = Payload(link.FrameText);
                 if (i == 0)
                 {
                     versions = Versions(answer);
@@ -111,24 +129,26 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
 
     private async Task PlayAsync((string Uid, string Did) account, Stopwatch watch, TimeSpan end)
     {
+        var signIn = new JsonObject { ["UID"] = account.Uid, ["DID"] = account.Did, ["store"] = "load", ["language"] = "en" };
+        foreach (var (name, version) in versions)
+        {
+            signIn[name] = version;
+        }
+
+        // The same sign-in each time, made once; the answer is looked at as bytes, not read into a tree.
+        var signInFrame = Encoding.UTF8.GetBytes("42" + new JsonArray("signin", signIn).ToJsonString());
         var check = 0;
         while (watch.Elapsed < end)
         {
             try
             {
                 await using var link = await LoadLink.OpenAsync(hostPort, fingerprint, Patience);
-                var signIn = new JsonObject { ["UID"] = account.Uid, ["DID"] = account.Did, ["store"] = "load", ["language"] = "en" };
-                foreach (var (name, version) in versions)
-                {
-                    signIn[name] = version;
-                }
-
                 var asked = watch.Elapsed;
-                await link.EmitAsync("signin", signIn);
-                var answer = Payload(await link.AwaitAsync("42[\"loggedin\""));
-                if (answer["UID"] is null)
+                await link.SendAsync(signInFrame);
+                await link.AwaitAsync(LoggedIn);
+                if (link.Frame.IndexOf("\"UID\":"u8) < 0)
                 {
-                    throw new InvalidOperationException($"the sign-in was refused: {answer.ToJsonString()}");
+                    throw new InvalidOperationException($"the sign-in was refused: {link.FrameText}");
                 }
 
                 if (watch.Elapsed >= end)
@@ -139,19 +159,20 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
                 result.SignedIn((watch.Elapsed - asked).TotalMilliseconds);
                 for (var i = 0; i < requestsPerSignIn; i++)
                 {
-                    asked = watch.Elapsed;
                     var timeCheck = check++ % 2 == 0;
-                    var reply = timeCheck
-                        ? await link.AskAsync("gettimedif", new JsonObject { ["clientTime"] = TimeProvider.System.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture) })
-                        : await link.AskAsync("updateQuest", null);
-                    if (reply.Contains("\"ok\":false", StringComparison.Ordinal))
+                    var arguments = timeCheck
+                        ? Encoding.UTF8.GetBytes($"[\"gettimedif\",{{\"clientTime\":\"{TimeProvider.System.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture)}\"}}]")
+                        : QuestBook;
+                    asked = watch.Elapsed;
+                    await link.AskAsync(arguments);
+                    var took = (watch.Elapsed - asked).TotalMilliseconds;
+                    if (link.Frame.IndexOf("\"ok\":false"u8) >= 0)
                     {
-                        throw new InvalidOperationException($"a request was refused: {reply}");
+                        throw new InvalidOperationException($"a request was refused: {link.FrameText}");
                     }
 
                     if (watch.Elapsed < end)
                     {
-                        var took = (watch.Elapsed - asked).TotalMilliseconds;
                         result.Requests.Add(took);
                         (timeCheck ? result.TimeChecks : result.QuestBooks).Add(took);
                     }
@@ -165,8 +186,23 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
         }
     }
 
+    /// <summary>
+    /// How late this process wakes a task that asked to sleep a few milliseconds, again and again while the clients
+    /// run: what the clients' own figures carry of their process's scheduling rather than the server's answer.
+    /// </summary>
+    private async Task ProbeLagAsync(Stopwatch watch, TimeSpan end)
+    {
+        var nap = TimeSpan.FromMilliseconds(5);
+        while (watch.Elapsed < end)
+        {
+            var started = watch.Elapsed;
+            await Task.Delay(nap);
+            result.ClientLags.Add(Math.Max(0, (watch.Elapsed - started - nap).TotalMilliseconds));
+        }
+    }
+
     // The last stages line the server has printed so far; the one given when it printed none since.
-    private static (Dictionary<string, StageHistogram> Stages, double WriterCpu)? LatestStages(ChildProcess server, (Dictionary<string, StageHistogram>, double)? known)
+    private static (Dictionary<string, StageHistogram> Stages, Dictionary<string, double> Counters)? LatestStages(ChildProcess server, (Dictionary<string, StageHistogram>, Dictionary<string, double>)? known)
     {
         while (server.ReadLine(TimeSpan.Zero) is { } line)
         {

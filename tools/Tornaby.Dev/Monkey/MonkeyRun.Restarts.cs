@@ -179,8 +179,9 @@ public sealed partial class MonkeyRun
                 continue;
             }
 
-            // The rewards menu of a gift or a purchase keeps the back key: a player taps each card to collect it.
-            if (pilot.MenuState() == "Reward")
+            // The rewards menu of a gift or a purchase keeps the back key: a player taps each card to collect it, once
+            // the windows opened over it (the profile from the top bar) are closed by the back key below.
+            if (pilot.MenuState() == "Reward" && !pilot.MenuLayerOpen() && pilot.MenuPopups().Length == 0)
             {
                 for (var card = 0; card < 8; card++)
                 {

@@ -1,4 +1,5 @@
 using Tornaby.Client.Clans.Rental;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
 using Tornaby.Engine.Json;
 using Tornaby.Wire;
@@ -28,5 +29,5 @@ public sealed partial class MenuManager
 
     private void AddToHeroRentList(JSONObject? data) => PostToMenu(() => PlayerProfile.AddToClanHeroRentList(data ?? JSONObject.CreateObject()));
 
-    private void RemoveFromHeroRentList(JSONObject? data) => PostToMenu(() => PlayerProfile.RemoveFromClanRentList(data?.GetString("ownerHid") ?? ""));
+    private void RemoveFromHeroRentList(JSONObject? data) => PostToMenu(() => PlayerProfile.RemoveFromClanRentList(WirePayload.Read<AdvertsGone>(data).OwnerHid ?? ""));
 }

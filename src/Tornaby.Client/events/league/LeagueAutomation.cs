@@ -43,25 +43,6 @@ public static class LeagueAutomation
     /// <summary>The points of the pinned row under the board; -1 without a main panel.</summary>
     public static int PinnedPoint() => EventLeagueManager.Current?.MainPanel?.userLeaderboardItem.GetData().point ?? -1;
 
-    /// <summary>Scrolls the board to the loaded row of that name; false without one.</summary>
-    public static bool ShowRow(string name)
-    {
-        if (EventLeagueManager.Current?.MainPanel?.lazyScrollRect is not { } list)
-        {
-            return false;
-        }
-
-        var rows = list.DataList;
-        var index = rows.ToList().FindIndex(row => row.name == name);
-        if (index < 0)
-        {
-            return false;
-        }
-
-        list.Scroll.VerticalNormalizedPosition = rows.Count <= 1 ? 1f : 1f - (index / (float)(rows.Count - 1));
-        return true;
-    }
-
     /// <summary>The names of the board's other accounts, one a row, that read the same in any direction and are not repeated.</summary>
     public static string AccountRows() => string.Join("\n", AccountRowNames());
 

@@ -13,6 +13,10 @@ public sealed class ButtonBody : Graphic
 {
     private readonly Gradient face = new();
     private readonly Gradient gloss = new();
+    private readonly HeldPicture held = new();
+    private readonly Action<DrawContext, Rect> drawBody;
+
+    public ButtonBody() => drawBody = DrawBody;
 
     public Tone Tone { get; set; } = Tone.Green;
 
@@ -28,6 +32,21 @@ public sealed class ButtonBody : Graphic
     public float Sink => Pressed && !Disabled ? Theme.Space.Drop : 0f;
 
     public override void Draw(DrawContext context, Rect rect)
+    {
+        // A button at rest is one kept picture; pressing or hovering it changes the look, and so the picture.
+        var look = HashCode.Combine(Tone, Pressed, Hovered, Disabled, CornerRadius, Grey);
+        if (!held.Draw(context, rect, look, 10f, drawBody))
+        {
+            DrawBody(context, rect);
+        }
+    }
+
+    // A hidden body keeps no picture: closed pop-ups and pages hold no pixels.
+    protected override void OnDisable() => held.Dispose();
+
+    protected override void OnDestroy() => held.Dispose();
+
+    private void DrawBody(DrawContext context, Rect rect)
     {
         var canvas = context.Canvas;
         var box = DrawContext.ToCanvas(rect);

@@ -22,6 +22,10 @@ public sealed class PanelBody : Graphic
 {
     private readonly Gradient body = new();
     private readonly Gradient border = new();
+    private readonly HeldPicture held = new();
+    private readonly Action<DrawContext, Rect> drawBody;
+
+    public PanelBody() => drawBody = DrawBody;
 
     public PanelKind Kind { get; set; } = PanelKind.Raised;
 
@@ -48,6 +52,22 @@ public sealed class PanelBody : Graphic
     public const float BorderWidth = 8f;
 
     public override void Draw(DrawContext context, Rect rect)
+    {
+        // The same panel every frame is one kept picture; the tail and the shadow reach outside the rect.
+        var look = HashCode.Combine(Kind, Tone, CornerRadius, TailAt, Border, Face, Grey);
+        var overhang = TailAt is null ? 12f : 12f + TailHeight + (Theme.Line * 2f);
+        if (!held.Draw(context, rect, look, overhang, drawBody))
+        {
+            DrawBody(context, rect);
+        }
+    }
+
+    // A hidden body keeps no picture: closed pop-ups and pages hold no pixels.
+    protected override void OnDisable() => held.Dispose();
+
+    protected override void OnDestroy() => held.Dispose();
+
+    private void DrawBody(DrawContext context, Rect rect)
     {
         var canvas = context.Canvas;
         var box = DrawContext.ToCanvas(rect);

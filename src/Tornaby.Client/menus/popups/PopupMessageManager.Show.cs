@@ -105,14 +105,21 @@ public sealed partial class PopupMessageManager
         BuildLayouts();
     }
 
+    // A button acts only while its box stands open: a second tap while the box slides away neither closes it again
+    // nor runs its action twice (paying a reward's gold, or sending a request, again).
     private void Wire(KitButton button, Action? action)
     {
         button.RemoveAllListeners();
-        button.AddListener(CloseMessage);
-        if (action is not null)
+        button.AddListener(() =>
         {
-            button.AddListener(action);
-        }
+            if (!isOpen || isWaiting)
+            {
+                return;
+            }
+
+            CloseMessage();
+            action?.Invoke();
+        });
     }
 
     private static void SetFace(KitButton button, string label, string? cost, IconKind? icon, bool red)

@@ -11,7 +11,7 @@ namespace Tornaby.Client.Menus.Popups;
 /// <summary>
 /// The modal message box of every feature: a title, a message, a main button and an optional second
 /// one, optional warning, link, error and info rows, or a waiting box the player cannot dismiss. Every
-/// button first closes the box (running its close action once), then runs its own action.
+/// button, while the box is open, first closes it (running its close action once), then runs its own action.
 /// </summary>
 public sealed partial class PopupMessageManager : Behaviour
 {

@@ -74,11 +74,11 @@ public static partial class PlayerProfile
             if (chest.chestState == ChestState.unlocking)
             {
                 var full = (int)(InformationAsset.Instance.GetChestEntry(chest.type)?.GetLong("time") / 1000 ?? 0);
-                chest.timeToUnlock = chest.timeToUnlock + (int)Math.Ceiling(full / (double)rate) - full;
+                chest.timeToUnlock = (int)Tornaby.Rules.ChestBoost.Unlocking(chest.timeToUnlock, full, rate);
             }
             else
             {
-                chest.timeToUnlock = (int)Math.Ceiling(chest.timeToUnlock / (double)rate);
+                chest.timeToUnlock = (int)Tornaby.Rules.ChestBoost.Divided(chest.timeToUnlock, rate);
             }
 
             chest.boostRate = rate;

@@ -18,9 +18,13 @@ public sealed class SkinPreview : Behaviour
 {
     public const float ScaleMultiplier = 0.95f;
 
+    /// <summary>A change of the window's scale past this share draws the picture anew at its new size.</summary>
+    public const float RedrawScaleChange = 0.1f;
+
     private int helperID = -1;
     private PrivateSkinRenderToTextureHelper? rigs;
     private bool drawing;
+    private float drawnScale;
 
     public Image Picture { get; set; } = null!;
 
@@ -65,6 +69,12 @@ public sealed class SkinPreview : Behaviour
     protected override void Update()
     {
         var shouldDraw = Wanted && Allowed && (SkinID is null || SkinManager.IsDownloaded(SkinID)) && Picture.Object.Parent is { } parent && parent.Rect.IsItInScreen();
+        if (shouldDraw && drawing && MathF.Abs(ShownScale() - drawnScale) > drawnScale * RedrawScaleChange)
+        {
+            // The window was resized: a picture of the new shown size, not one stretched from the old.
+            StopDrawing();
+        }
+
         if (shouldDraw && !drawing)
         {
             StartDrawing();
@@ -105,14 +115,20 @@ public sealed class SkinPreview : Behaviour
             return;
         }
 
-        var size = Picture.Object.Rect.SizeDelta;
-        rig.SetCustomRenderTextureFullHeigt((int)size.X, (int)size.Y, false, ScaleMultiplier);
+        // The picture is drawn at the size it is shown in the window, not at its design size: at 1280x720 that
+        // is under half the pixels to fill every frame, and as sharp.
+        drawnScale = ShownScale();
+        var size = Picture.Object.Rect.SizeDelta * drawnScale;
+        rig.SetCustomRenderTextureFullHeigt((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y), false, ScaleMultiplier);
         Picture.Sprite = rig.TargetTexture;
         Picture.Color = Color.White;
         Picture.Object.SetActive(true);
         Loading?.SetActive(false);
         drawing = true;
     }
+
+    /// <summary>Window pixels per design unit of the canvas the picture is shown on.</summary>
+    private float ShownScale() => Picture.Object.GetComponentInParent<Canvas>()?.RootCanvas.ScaleFactor is > 0f and var scale ? scale : 1f;
 
     private void StopDrawing()
     {

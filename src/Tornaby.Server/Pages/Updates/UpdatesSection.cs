@@ -1,8 +1,8 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Content;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Pages.Updates;
 
@@ -23,16 +23,9 @@ public sealed class UpdatesSection : ILoginSection
             : null;
     }
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer) => answer with
     {
-        if (notes.PanelAt(request.Clock.GetUtcNow()) is { } panel)
-        {
-            answer["updatePanelData"] = panel;
-        }
-
-        if (loadingScreen is not null)
-        {
-            answer["loadingScreenURL"] = ContentRoutes.Link(request.Link.Host, loadingScreen);
-        }
-    }
+        UpdatePanelData = notes.PanelAt(request.Clock.GetUtcNow()),
+        LoadingScreenUrl = loadingScreen is null ? null : ContentRoutes.Link(request.Link.Host, loadingScreen),
+    };
 }
