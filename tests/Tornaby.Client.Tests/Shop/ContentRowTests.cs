@@ -9,6 +9,7 @@ using Tornaby.Client.Shop.Offers.Cards;
 using Tornaby.Client.Shop.Packs;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
 
 namespace Tornaby.Client.Tests.Shop;
 
@@ -43,6 +44,25 @@ public sealed class ContentRowTests : IDisposable
         Assert.Equal(("Silver chest", "Arena 1", false), (row.nameText.Value, row.arenaText.Value, row.countText!.Object.ActiveSelf));
         row.SetData(ChestType.Silver, false, 4, 3);
         Assert.Equal((false, "x3"), (row.arenaText.Object.ActiveSelf, row.countText.Value));
+    }
+
+    [Theory]
+    [InlineData(ContentRowLayout.Shape.Lines, false)]
+    [InlineData(ContentRowLayout.Shape.Lines, true)]
+    [InlineData(ContentRowLayout.Shape.Inline, false)]
+    [InlineData(ContentRowLayout.Shape.Inline, true)]
+    public void SideBySideRows_RunInReadingOrder(ContentRowLayout.Shape shape, bool rightToLeft)
+    {
+        Texts.RightToLeft = rightToLeft;
+        try
+        {
+            var row = ContentRowLayout.Build("Row", 300, 36, 1, shape).Row;
+            Assert.Equal(rightToLeft, row.GetComponent<HorizontalLayoutGroup>()!.ReverseArrangement);
+        }
+        finally
+        {
+            Texts.RightToLeft = false;
+        }
     }
 
     [Theory]
