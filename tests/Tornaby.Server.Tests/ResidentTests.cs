@@ -7,6 +7,17 @@ namespace Tornaby.Server.Tests;
 public sealed class ResidentTests
 {
     [Fact]
+    public void Every_resident_clan_has_somebody_in_at_every_hour_of_the_day()
+    {
+        var roster = new Residents.ResidentRoster(GameData.GameDataCatalogue.Load(GameDataFolder.Shipped()));
+        var deserted = roster.ClanList
+            .SelectMany(clan => Enumerable.Range(0, 24).Select(hour => (clan.Name, Hour: hour)))
+            .Where(at => !roster.People.Any(person => roster.ClanList[person.Clan].Name == at.Name && person.Hours.Contains(at.Hour)))
+            .ToList();
+        Assert.Empty(deserted);
+    }
+
+    [Fact]
     public async Task A_request_to_a_resident_clan_is_accepted_by_its_leader_after_a_short_wait()
     {
         var folder = TestServer.NewFolder();

@@ -8,6 +8,6 @@ namespace Tornaby.Server.Residents;
 /// </summary>
 public sealed record Resident(int Key, string Name, int Trophy, int Experience, int[] Deck, int Clan, ClanRole Role)
 {
-    /// <summary>Hours of the day (0 to 23, server time) he is around; a seeded spread, so some are always in.</summary>
+    /// <summary>Hours of the day (0 to 23, server time) he is around; a seeded spread, with somebody of each clan in at every hour.</summary>
     public required int[] Hours { get; init; }
 }

@@ -72,6 +72,8 @@ public sealed class ResidentRoster
                     Hours = Hours(random),
                 });
             }
+
+            KeepSomeoneIn(residents, residents.Count - Sizes[c]);
         }
 
         ClanList = clans;
@@ -103,6 +105,27 @@ public sealed class ResidentRoster
         }
 
         return [.. open.Distinct().OrderBy(_ => random.Next()).Take(3)];
+    }
+
+    // A clan is never deserted: an hour none of its members has is given to one of them, in turn, so a player who
+    // joins at any hour meets somebody.
+    private static void KeepSomeoneIn(List<Resident> residents, int first)
+    {
+        var members = residents.Count - first;
+        for (var hour = 0; hour < 24; hour++)
+        {
+            var covered = false;
+            for (var m = first; m < residents.Count && !covered; m++)
+            {
+                covered = residents[m].Hours.Contains(hour);
+            }
+
+            if (!covered)
+            {
+                var chosen = first + (hour % members);
+                residents[chosen] = residents[chosen] with { Hours = [.. residents[chosen].Hours.Append(hour).Order()] };
+            }
+        }
     }
 
     // A resident is around in one or two stretches of the day, from two to seven hours each.
