@@ -14,9 +14,9 @@ namespace Tornaby.Client.Shop.Starter.Cards;
 /// <summary>One line beside a starter pack's rewards telling what a reward is: its icon, its name and what it does.</summary>
 public sealed class StarterPackItemInfo : Behaviour
 {
-    public const float Width = 520f;
-    public const float Height = 84f;
-    private const float Icon = 72f;
+    public const float Width = 600f;
+    public const float Height = 112f;
+    private const float Icon = 92f;
 
     public Image icon { get; private set; } = null!;
 
@@ -31,14 +31,14 @@ public sealed class StarterPackItemInfo : Behaviour
         var image = picture.AddComponent<Image>();
         (image.PreserveAspect, image.RaycastTarget) = (true, false);
         var spot = rtl ? Spot.Right : Spot.Left;
-        var words = Ui.Column(
-                Ui.Text(out var title, Theme.Type.Body).Fitted(Width - Icon - 24),
-                Ui.Text(out var description, Theme.Type.Small).Size(Width - Icon - 24, 36))
-            .Spaced(0)
-            .Pin(spot, Icon + 16, 0);
+        var words = Ui.Box(Width - Icon - 28, Height,
+                Ui.Text(out var title, Theme.Type.Body).Size(Width - Icon - 28, 40).Pin(rtl ? Spot.TopRight : Spot.TopLeft, 0, 4),
+                Ui.Text(out var description, Theme.Type.Small).Size(Width - Icon - 28, Height - 46).Pin(rtl ? Spot.BottomRight : Spot.BottomLeft, 0, 2))
+            .Named("Words")
+            .Pin(spot, Icon + 20, 0);
         var node = Ui.Box(Width, Height, picture.Pin(spot, 4, 0), words).Named(name);
-        var align = rtl ? TextAlign.Right : TextAlign.Left;
-        (title.Alignment, description.Alignment, description.Wrap) = (align, align, true);
+        var align = rtl ? TextAlign.TopRight : TextAlign.TopLeft;
+        (title.Alignment, description.Alignment, description.Wrap) = (rtl ? TextAlign.Right : TextAlign.Left, align, true);
         description.Color = Theme.TextMuted;
         var row = node.AddComponent<StarterPackItemInfo>();
         (row.icon, row.titleText, row.descriptionText) = (image, title, description);
