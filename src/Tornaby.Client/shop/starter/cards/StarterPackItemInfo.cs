@@ -37,8 +37,8 @@ public sealed class StarterPackItemInfo : Behaviour
             .Named("Words")
             .Pin(spot, Icon + 20, 0);
         var node = Ui.Box(Width, Height, picture.Pin(spot, 4, 0), words).Named(name);
-        var align = rtl ? TextAlign.TopRight : TextAlign.TopLeft;
-        (title.Alignment, description.Alignment, description.Wrap) = (rtl ? TextAlign.Right : TextAlign.Left, align, true);
+        // Left is the reading start: a right-to-left label swaps it itself.
+        (title.Alignment, description.Alignment, description.Wrap) = (TextAlign.Left, TextAlign.TopLeft, true);
         description.Color = Theme.TextMuted;
         var row = node.AddComponent<StarterPackItemInfo>();
         (row.icon, row.titleText, row.descriptionText) = (image, title, description);
