@@ -5,8 +5,8 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Progression.Rewards;
 using Tornaby.Client.Shop.Packs;
-using Tornaby.Engine.Core;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop.Starter.Cards;
