@@ -63,13 +63,16 @@ public sealed class StarterPackItemInfo : Behaviour
                 Fill(GoldPackItem.Picture(StarterPackItem.NearestGold(item.amount)), Texts.Get("GOLD_PACK"), Texts.Format("KEY_GOLD_DESCRIPTION", Number(item.amount)));
                 break;
             case RewardType.Chest:
+                var chestKey = "KEY_" + item.chestId.ToString().ToUpperInvariant() + "_DESCRIPTION";
                 Fill(Progression.Chests.Screens.ChestLooks.Closed(item.chestId), Constants.FormatString(TC.GetChestName(item.chestId)),
-                    Texts.Format("KEY_" + item.chestId.ToString().ToUpperInvariant() + "_DESCRIPTION", Number(item.amount)));
+                    TC.HasUIString(chestKey) ? Texts.Format(chestKey, Number(item.amount)) : "");
                 break;
             case RewardType.HeroCardAndSkin:
                 icon.Sprite = HeroArt.Portrait(item.heroId);
                 titleText.Value = Texts.Get("KEY_HERO_AND_SKIN_REWARD_TITLE");
-                descriptionText.Value = Texts.Get("KEY_" + item.skinId + "_DESCRIPTION");
+                // A skin the catalogue tells nothing of keeps its row to the title.
+                var skinKey = "KEY_" + item.skinId + "_DESCRIPTION";
+                descriptionText.Value = TC.HasUIString(skinKey) ? Texts.Get(skinKey) : "";
                 break;
             case RewardType.DailyGem:
                 Fill("offers/daily-gems", Texts.Get("KEY_DAILY_GEMS"), Texts.Format("KEY_DAILY_GEM_DESCRIPTION", Number(item.amount), Number(item.coefficient ?? 0)));
