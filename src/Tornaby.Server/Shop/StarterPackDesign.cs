@@ -32,7 +32,7 @@ public static class StarterPackDesign
         ["popupShowLimit"] = 1,
         ["popupNumber"] = 0,
         ["popupShowRule"] = Offers.SpecialOfferDesign.AfterTutorial,
-        ["useNewStyle"] = true,
+        ["useNewStyle"] = false,
         ["colorConfig"] = Offers.StarterPackColors.Of(normal: true),
         ["starterPackItems"] = new JsonArray(WireTree.Of(new PackItem(Rewards.RewardKinds.Gem, Gems)), WireTree.Of(new PackItem(Rewards.RewardKinds.Gold, Gold))),
     };

@@ -122,4 +122,86 @@ public sealed class StarterTileTests : IDisposable
         Assert.Equal(Texts.Format("SPECIAL_OFFER_BOOST_QUESTPOINT_RATE", "2"), boost.subtitleText.Value);
         Assert.Equal("\u06F3\u06F0\u06F0", extra.countText.Value);
     }
+
+    public static TheoryData<string, Reward, string, string, string, bool> OlderKinds => new()
+    {
+        { "hero cards", new() { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, amount = 10 }, Texts.Format("KEY_HERO_CARDS_2", "10"), "x10", "", true },
+        { "skin with cards", new() { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, skinId = "shaboon_carnival", amount = 5 }, Texts.Format("KEY_HERO_AND_SKIN_REWARD", "5"), "x5", "", true },
+        { "skin alone", new() { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, skinId = "shaboon_carnival", redFrame = true }, Texts.Get("KEY_SKIN_REWARD"), "", "", false },
+        { "daily gems", new() { itemType = RewardType.DailyGem, amount = 20, coefficient = 7 }, Constants.FormatString(TC.GetUIString("KEY_DAILY_GEMS")), "x20", "7", false },
+        { "boost", new() { itemType = RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 3 * 86_400 }, Constants.FormatString(TC.GetUIString("KEY_QUEST_POINT_BOOST")), "x2", "3", false },
+        { "boost at 1", new() { itemType = RewardType.BattleGoldBoost, amount = 1, coefficient = 1, durationSeconds = 86_400 }, "", "x1", "1", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OlderKinds))]
+    public void The_older_layout_counts_instead_of_rate_lines_and_keeps_titles_whole(string kind, Reward reward, string title, string count, string days, bool red)
+    {
+        _ = kind;
+        var tile = Tile.Build("Reward");
+        tile.deprecatedStyle = true;
+        Frames.Step(1);
+        tile.SetData(reward);
+        if (title.Length > 0)
+        {
+            Assert.Equal(title, tile.titleText.Value);
+        }
+
+        Assert.DoesNotContain("\n", tile.titleText.Value, StringComparison.Ordinal);
+        Assert.Equal((count, ""), (tile.countText.Value, tile.subtitleText.Value));
+        Assert.Equal(days.Length > 0, tile.dayParent.ActiveSelf);
+        if (days.Length > 0)
+        {
+            Assert.Equal(days, tile.dayText.Value);
+        }
+
+        Assert.Equal((red, false), (tile.redFrame.ActiveSelf, tile.goldFrame.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_older_layout_sets_its_art_by_kind_and_the_current_layout_gets_its_place_back()
+    {
+        var tile = Tile.Build("Reward");
+        Frames.Step(1);
+        var home = (tile.itemImage.Object.Rect.SizeDelta, tile.itemImage.Object.Rect.AnchoredPosition);
+        tile.deprecatedStyle = true;
+        tile.SetData(new Reward { itemType = RewardType.Gem, amount = 300 });
+        var gem = (tile.itemImage.Object.Rect.SizeDelta, tile.itemImage.Object.Rect.AnchoredPosition);
+        tile.SetData(new Reward { itemType = RewardType.Chest, chestId = ChestType.Silver, amount = 1 });
+        Assert.NotEqual(gem, (tile.itemImage.Object.Rect.SizeDelta, tile.itemImage.Object.Rect.AnchoredPosition));
+        Assert.True(tile.itemImage.Object.Rect.SizeDelta.X <= Tile.Width);
+
+        tile.deprecatedStyle = false;
+        tile.SetData(new Reward { itemType = RewardType.Gem, amount = 300 });
+        Assert.Equal(home, (tile.itemImage.Object.Rect.SizeDelta, tile.itemImage.Object.Rect.AnchoredPosition));
+    }
+
+    [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.FA)]
+    public void Info_rows_of_the_reading_direction_tell_each_reward_then_the_extra_one(Language language)
+    {
+        using var scope = new LanguageScope(language);
+        TC.InitFromResources();
+        var view = StarterPackOfferItem.Build("Offer", 0, 1400, withInfo: true);
+        Frames.Step(1);
+        var offer = new StarterPackOffer
+        {
+            starterPackItems = [new() { itemType = RewardType.Gem, amount = 300 }, new() { itemType = RewardType.Gold, amount = 3000 }],
+            starterPackItemPlus = new() { itemType = RewardType.DailyGem, amount = 20, coefficient = 7 },
+        };
+        view.SetData(offer, 0, static () => { });
+        var rtl = language == Language.FA;
+        Assert.All(view.InfoRows(!rtl), row => Assert.False(row.Object.ActiveSelf));
+        var rows = view.InfoRows(rtl);
+        Assert.Equal([true, true, true, false, false], rows.Select(r => r.Object.ActiveSelf));
+        Assert.Equal(Texts.Format("KEY_GOLD_DESCRIPTION", "3000"), rows[1].descriptionText.Value);
+        Assert.Equal(Texts.Format("KEY_DAILY_GEM_DESCRIPTION", "20", "7"), rows[2].descriptionText.Value);
+
+        offer.starterPackItemPlus = null;
+        offer.starterPackItems.RemoveAt(1);
+        view.SetData(offer, 0, static () => { });
+        Assert.Equal([true, false, false, false, false], rows.Select(r => r.Object.ActiveSelf));
+        Assert.Equal(Texts.Get("GEM_PACK"), rows[0].titleText.Value);
+    }
 }

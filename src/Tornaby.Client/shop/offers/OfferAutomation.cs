@@ -59,6 +59,8 @@ public static class OfferAutomation
 
         (pack.isNormalOffer, grand.isNormalOffer, grand.offerName, grand.offerID, grand.cost, grand.originalCost, grand.offPercent) =
             (true, false, "KEY_STARTER_PACK_GRAND", pack.offerID + ".grand", pack.cost * 2, pack.originalCost * 3, 75);
+        // The server's pair comes in the current layout, whatever the single pack's.
+        (pack.useNewStyle, grand.useNewStyle) = (true, true);
         // As the server's pair: a hero in a skin and a boost in the grand pack, daily gems after them, chest keys in the normal one.
         pack.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.ChestKey, amount = 2 });
         grand.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.HeroCardAndSkin, heroId = (GameData.UnitName)2, skinId = "shaboon_carnival", amount = 10 });

@@ -38,7 +38,7 @@ public sealed class NewStarterPackShopItem : BaseShopItem
         card.titleText.Value = Texts.Get("KEY_STARTER_PACK");
         card.offerItems =
         [
-            StarterPackOfferItem.Build("StarterPackOffer0", 0, ShopCardLook.Width - 80),
+            StarterPackOfferItem.Build("StarterPackOffer0", 0, ShopCardLook.Width - 80, withInfo: true),
             StarterPackOfferItem.Build("StarterPackOffer1", 1, (ShopCardLook.Width - 100) / 2),
         ];
         foreach (var view in card.offerItems)

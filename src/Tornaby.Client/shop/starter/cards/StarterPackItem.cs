@@ -62,7 +62,14 @@ public sealed class StarterPackItem : Behaviour
     /// <summary>The extra-reward tile shown after the others.</summary>
     public bool plusStyle { get; private set; }
 
+    /// <summary>The older layout: counts instead of rate lines, a bare number of days, titles whole, and art at its own size.</summary>
+    public bool deprecatedStyle { get; set; }
+
     public Shop.Starter.StarterPackItem? reward { get; private set; }
+
+    // Where the older layout sets its art: the art's own size in units of the older tile, the scale and the offset per kind.
+    private const float OlderArtUnit = 2.5f;
+    private (System.Numerics.Vector2 Size, System.Numerics.Vector2 At)? artHome;
 
     public static StarterPackItem Build(string name, bool plus = false)
     {
@@ -135,27 +142,34 @@ public sealed class StarterPackItem : Behaviour
         Backgrounds(plain: true);
         switch (item.itemType)
         {
-            case RewardType.Gem when plusStyle:
+            case RewardType.Gem when plusStyle && !deprecatedStyle:
                 Show(GemPackItem.Picture(NearestGem(item.amount)), "GEM_PACK");
                 (subtitleText.Value, countText.Value) = (Texts.Format("KEY_DAILY_GEMS_TOTAL", ""), Constants.FormatString(Number(item.amount)));
                 break;
             case RewardType.Gem:
                 Show(GemPackItem.Picture(NearestGem(item.amount)), "GEM_PACK");
                 Subtitle(Constants.FormatString(Number(item.amount)), Green);
+                Older(0.38f, 0, -7);
                 break;
             case RewardType.Gold:
                 Show(GoldPackItem.Picture(NearestGold(item.amount)), "GOLD_PACK");
                 Subtitle(Constants.FormatString(Number(item.amount)), Theme.TextGold);
+                Older(0.38f, 0, -7);
                 break;
             case RewardType.Chest:
                 Show(Progression.Chests.Screens.ChestLooks.Closed(item.chestId), "");
                 titleText.Value = Title(TC.GetChestName(item.chestId));
-                countText.Value = item.amount >= 2 ? Constants.FormatString("x" + Number(item.amount)) : "";
+                countText.Value = item.amount >= 2 ? Count(item.amount) : "";
+                Older(0.355f, 3, 0);
                 break;
             case RewardType.DailyGem:
                 Show("offers/daily-gems", "KEY_DAILY_GEMS");
                 var total = item.amount * (item.coefficient ?? 1);
-                if (plusStyle)
+                if (deprecatedStyle)
+                {
+                    countText.Value = Count(item.amount);
+                }
+                else if (plusStyle)
                 {
                     (subtitleText.Value, countText.Value) = (Texts.Format("KEY_DAILY_GEMS_TOTAL", ""), Constants.FormatString(Number(total)));
                 }
@@ -165,6 +179,7 @@ public sealed class StarterPackItem : Behaviour
                 }
 
                 ActivateDayParent(item.coefficient ?? 0);
+                Older(0.54f, 1.5f, 9);
                 break;
             case var boost when BoostColor(boost) is { } color && InformationAsset.ConvertRewardTypeToBoostType(boost, out var kind):
                 if (InformationAsset.GetNormalBoostIcon(kind) is { } icon)
@@ -175,6 +190,7 @@ public sealed class StarterPackItem : Behaviour
                 titleText.Value = Title(TC.GetUIString(InformationAsset.GetNormalBoostTitleKey(kind)));
                 SetSubtitleText(InformationAsset.GetNormalBoostRateKey(kind), item.coefficient ?? 0, color);
                 ActivateDayParent((int)Math.Round(item.durationSeconds / 86_400.0, MidpointRounding.AwayFromZero));
+                Older(BoostScale(kind), 1.6f, 2.3f);
                 break;
             case var tool when RewardData.CheckRewardTypeIsUSP(tool):
                 if (InventoryItems.GetToolIcon(tool) is { } toolIcon)
@@ -183,7 +199,8 @@ public sealed class StarterPackItem : Behaviour
                 }
 
                 titleText.Value = Title(TC.GetUIString(InventoryItems.GetToolNameKey(tool)));
-                countText.Value = item.amount >= 1 ? Constants.FormatString("x" + Number(item.amount)) : "";
+                countText.Value = item.amount >= 1 ? Count(item.amount) : "";
+                Older(0.517f, 0, -7);
                 break;
         }
     }
@@ -249,6 +266,12 @@ public sealed class StarterPackItem : Behaviour
             heroPicture.ShowHero(item.heroId);
         }
 
+        if (deprecatedStyle)
+        {
+            OlderHero(item, skinned);
+            return;
+        }
+
         var red = item.redFrame == true;
         redFrame.SetActive(red);
         goldFrame.SetActive(!red);
@@ -261,8 +284,51 @@ public sealed class StarterPackItem : Behaviour
 
         var key = item.amount == 0 ? "KEY_SKIN_REWARD" : skinned ? "KEY_HERO_AND_SKIN_REWARD_SIMPLE" : "KEY_HEROCARD";
         titleText.Value = Title(TC.GetUIString(key));
-        countText.Value = item.amount >= 1 ? Constants.FormatString("x" + Number(item.amount)) : "";
+        countText.Value = item.amount >= 1 ? Count(item.amount) : "";
     }
+
+    // The older layout frames a hero in red when cards come with him, and says how many in its title.
+    private void OlderHero(Shop.Starter.StarterPackItem item, bool skinned)
+    {
+        redFrame.SetActive(item.amount > 0);
+        foreach (var star in redStars)
+        {
+            star.SetActive(false);
+        }
+
+        var key = item.amount == 0 ? "KEY_SKIN_REWARD" : skinned ? "KEY_HERO_AND_SKIN_REWARD" : "KEY_HERO_CARDS_2";
+        titleText.Value = item.amount > 0 ? Texts.Format(key, Number(item.amount)) : Texts.Get(key);
+        countText.Value = item.amount >= 1 ? Count(item.amount) : "";
+    }
+
+    // The older layout's art scale of a boost's picture.
+    private static float BoostScale(BoostType kind) => kind switch
+    {
+        BoostType.BattleGold => 0.56f,
+        BoostType.QuestPointBoost => 0.37f,
+        _ => 0.62242f,
+    };
+
+    // The older layout sets the art at its own size, scaled and moved; a picture too wide for the tile shrinks to it.
+    private void Older(float scale, float x, float y)
+    {
+        if (!deprecatedStyle || itemImage.Sprite is not { } sprite)
+        {
+            return;
+        }
+
+        var size = sprite.Size * scale * OlderArtUnit;
+        var room = Width - 24;
+        if (size.X > room)
+        {
+            size *= room / size.X;
+        }
+
+        itemImage.Object.Rect.SizeDelta = size;
+        itemImage.Object.Rect.AnchoredPosition = artHome!.Value.At + (new System.Numerics.Vector2(x, y) * OlderArtUnit);
+    }
+
+    private static string Count(int amount) => Constants.FormatString("x" + Number(amount));
 
     private void Reset()
     {
@@ -272,6 +338,8 @@ public sealed class StarterPackItem : Behaviour
         heroPicture.Clear();
         heroPicture.Loading?.SetActive(false);
         itemImage.Object.SetActive(true);
+        artHome ??= (itemImage.Object.Rect.SizeDelta, itemImage.Object.Rect.AnchoredPosition);
+        (itemImage.Object.Rect.SizeDelta, itemImage.Object.Rect.AnchoredPosition) = artHome.Value;
         (countText.Value, titleText.Value, subtitleText.Value) = ("", "", "");
         reward = null;
     }
@@ -289,7 +357,7 @@ public sealed class StarterPackItem : Behaviour
     }
 
     // The current layout breaks its titles onto two lines; the extra-reward tile keeps them whole.
-    private string Title(string text) => Constants.FormatString(plusStyle ? text : BreakTitle(text));
+    private string Title(string text) => Constants.FormatString(plusStyle || deprecatedStyle ? text : BreakTitle(text));
 
     // The text comes prepared for display: a right-to-left text prepared twice would read backwards.
     private void Subtitle(string prepared, Color color)
@@ -301,6 +369,12 @@ public sealed class StarterPackItem : Behaviour
     // A rate of less than two says nothing; otherwise the rate key's text with it, in the boost's colour.
     private void SetSubtitleText(string rateKey, int value, Color color)
     {
+        if (deprecatedStyle)
+        {
+            countText.Value = Count(value);
+            return;
+        }
+
         if (rateKey.Length == 0)
         {
             return;
@@ -312,16 +386,16 @@ public sealed class StarterPackItem : Behaviour
     private void ActivateDayParent(int day)
     {
         dayParent.SetActive(true);
-        dayText.Value = Texts.Format("KEY_DAY3", Number(day));
+        dayText.Value = deprecatedStyle ? Constants.FormatString(Number(day)) : Texts.Format("KEY_DAY3", Number(day));
     }
 
-    private static GemPackType NearestGem(int amount)
+    internal static GemPackType NearestGem(int amount)
     {
         var packs = PlayerProfile.shopGemPacks;
         return packs.Count == 0 ? GemPackType.xSmall : packs[InformationAsset.GetNearestPackIndex(amount, packs.ConvertAll(p => p.gemAmount))].gemPackType;
     }
 
-    private static GoldPackType NearestGold(int amount)
+    internal static GoldPackType NearestGold(int amount)
     {
         var packs = PlayerProfile.shopGoldPacks;
         return packs.Count == 0 ? default : packs[PlayerProfile.Shop.NearestGoldPackIndex(amount)].goldPackType;

@@ -34,7 +34,17 @@ public sealed class StarterPackOfferItem : Behaviour
 
     public PanelBody body { get; private set; } = null!;
 
-    public static StarterPackOfferItem Build(string name, int index, float width)
+    /// <summary>The rows telling what each reward is, one set per text direction; a view too narrow for them has none.</summary>
+    public StarterPackItemInfo[] infoRows { get; private set; } = [];
+
+    public StarterPackItemInfo[] infoRowsRtl { get; private set; } = [];
+
+    private SceneObject? info;
+
+    // The room between the rewards and their rows.
+    private const float InfoGap = 30f;
+
+    public static StarterPackOfferItem Build(string name, int index, float width, bool withInfo = false)
     {
         var tiles = new StarterPackItem[Tiles];
         var row = Ui.Row().Spaced(Theme.Space.Tight).Named("Rewards");
@@ -68,10 +78,31 @@ public sealed class StarterPackOfferItem : Behaviour
         original.StrikeThrough = true;
         original.Color = Theme.TextMuted;
         var view = node.AddComponent<StarterPackOfferItem>();
+        if (withInfo)
+        {
+            var column = Ui.Column().Spaced(Theme.Space.Tight).Named("InfoRows");
+            (view.infoRows, view.infoRowsRtl) = (InfoSet(column, "Info", rtl: false), InfoSet(column, "InfoRtl", rtl: true));
+            column.SetParent(node, worldPositionStays: false);
+            view.info = column.Pin(Spot.Center, 0, 20);
+        }
+
         (view.titleText, view.offText, view.originalPriceText, view.buyButton, view.giantPackIndicator, view.items) = (title, off, original, buy, crown, tiles);
         (view.rewards, view.plusItem, view.body) = (row, plus, body);
         buy.AddListener(view.OnButtonClick);
         return view;
+    }
+
+    // One row for each reward tile and one for the extra reward.
+    private static StarterPackItemInfo[] InfoSet(SceneObject column, string name, bool rtl)
+    {
+        var rows = new StarterPackItemInfo[Tiles + 1];
+        for (var k = 0; k < rows.Length; k++)
+        {
+            rows[k] = StarterPackItemInfo.Build(name + k.ToString(CultureInfo.InvariantCulture), rtl);
+            rows[k].Object.SetParent(column, worldPositionStays: false);
+        }
+
+        return rows;
     }
 
     /// <summary>The view takes <paramref name="width"/>; its rewards shrink together where their row would not fit.</summary>
@@ -80,14 +111,32 @@ public sealed class StarterPackOfferItem : Behaviour
         Object.Size(width, Height);
         var tiles = items.Count(item => item.Object.ActiveSelf) + (plusItem.Object.ActiveSelf ? 1 : 0);
         var row = (tiles * StarterPackItem.Width) + (Math.Max(0, tiles - 1) * Theme.Space.Tight);
-        var scale = row > width - 40 ? (width - 40) / row : 1f;
+        var side = info is not null && InfoRows(Constants.IsLanguageRTL()).Any(r => r.Object.ActiveSelf) && width >= 2 * StarterPackItemInfo.Width;
+        info?.SetActive(side);
+        var room = width - 40 - (side ? StarterPackItemInfo.Width + InfoGap : 0);
+        var scale = row > room ? room / row : 1f;
         rewards.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
+        if (info is null)
+        {
+            return;
+        }
+
+        // The rewards lead on the reading side and their rows follow them.
+        var total = (row * scale) + (side ? StarterPackItemInfo.Width + InfoGap : 0);
+        var lead = Constants.IsLanguageRTL() ? -1f : 1f;
+        rewards.Rect.AnchoredPosition = new System.Numerics.Vector2(side ? lead * ((row * scale) - total) / 2 : 0, 20);
+        info.Rect.AnchoredPosition = new System.Numerics.Vector2(lead * (total - StarterPackItemInfo.Width) / 2, 20);
     }
 
     public void SetData(StarterPackOffer offer, int offerIndex, Action buy)
     {
         ArgumentNullException.ThrowIfNull(offer);
         buyAction = buy;
+        foreach (var tile in items.Append(plusItem))
+        {
+            tile.deprecatedStyle = !offer.useNewStyle;
+        }
+
         for (var k = 0; k < items.Length; k++)
         {
             var shown = k < offer.starterPackItems.Count;
@@ -104,6 +153,7 @@ public sealed class StarterPackOfferItem : Behaviour
             plusItem.SetData(extra);
         }
 
+        SetInfo(offer);
         SetColors(offer);
 
         offText.Value = Texts.Format("KEY_OFF_PERCENT", offer.offPercent.ToString(CultureInfo.InvariantCulture));
@@ -114,6 +164,34 @@ public sealed class StarterPackOfferItem : Behaviour
         titleText.Object.SetActive(offerIndex > 0 || (PlayerProfile.GetStarterPackOffers() ?? PlayerProfile.GetStarterPackOffersLastChance())?.Length > 1);
         giantPackIndicator.SetActive(!offer.isNormalOffer);
     }
+
+    /// <summary>
+    /// Only the rows of the current text direction are used: row k tells of reward k, the row after the last of the
+    /// extra reward, and the rest are hidden.
+    /// </summary>
+    public void SetInfo(StarterPackOffer offer)
+    {
+        ArgumentNullException.ThrowIfNull(offer);
+        var rtl = Constants.IsLanguageRTL();
+        foreach (var row in InfoRows(!rtl))
+        {
+            row.Object.SetActive(false);
+        }
+
+        var rows = InfoRows(rtl);
+        var count = offer.starterPackItems.Count;
+        for (var k = 0; k < rows.Length; k++)
+        {
+            var item = k < count ? offer.starterPackItems[k] : k == count ? offer.starterPackItemPlus : null;
+            rows[k].Object.SetActive(item is not null);
+            if (item is not null)
+            {
+                rows[k].SetData(item);
+            }
+        }
+    }
+
+    public StarterPackItemInfo[] InfoRows(bool rtl) => rtl ? infoRowsRtl : infoRows;
 
     public void OnButtonClick() => buyAction?.Invoke();
 
