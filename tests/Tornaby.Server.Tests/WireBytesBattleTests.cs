@@ -81,10 +81,14 @@ public sealed class WireBytesBattleTests
 
             string Text(JsonNode? node) => node!.ToJsonString().Replace(hids[0], "{hid}", StringComparison.Ordinal).Replace(hids[1], "{hid}", StringComparison.Ordinal);
 
-            await one.EmitAsync("tutwin", new JsonObject { ["stage"] = 1 });
-            Same("""{"win":1,"trophy":0,"gold":0,"chest":{"slot":1,"type":0,"wait":0,"state":2,"arena":0,"boostRate":0}}""", Text(await one.ExpectEventAsync("battleresult")));
-            await one.EmitAsync("tutwin", new JsonObject { ["stage"] = 1 });
-            Same("""{"win":1,"trophy":0,"gold":0}""", Text(await one.ExpectEventAsync("battleresult")));
+            // Both take the tutorial's chest, so whichever comes out the master and wins finds the same slots.
+            foreach (var link in new[] { one, two })
+            {
+                await link.EmitAsync("tutwin", new JsonObject { ["stage"] = 1 });
+                Same("""{"win":1,"trophy":0,"gold":0,"chest":{"slot":1,"type":0,"wait":0,"state":2,"arena":0,"boostRate":0}}""", Text(await link.ExpectEventAsync("battleresult")));
+                await link.EmitAsync("tutwin", new JsonObject { ["stage"] = 1 });
+                Same("""{"win":1,"trophy":0,"gold":0}""", Text(await link.ExpectEventAsync("battleresult")));
+            }
 
             foreach (var link in new[] { one, two })
             {
