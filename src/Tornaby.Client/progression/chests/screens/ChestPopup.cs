@@ -129,7 +129,8 @@ public sealed class ChestPopup : PopupMenuBase, IBackLayer
     {
         shownSecond = -1;
         Refresh();
-        if (ChestTools.TakeKeyFocus())
+        // Opened while its screen is hidden (a restart, a menu switching), it keeps the key's focus for a later opening.
+        if (Object.ActiveInHierarchy && ChestTools.TakeKeyFocus())
         {
             Invoke(FocusOnKey, KeyFocusDelay);
         }
