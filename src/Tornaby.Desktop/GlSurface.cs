@@ -130,22 +130,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return surface.Canvas;
     }
 
-    public SKBitmap? Read()
-    {
-        if (surface is null)
-        {
-            return null;
-        }
-
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (!surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
-        {
-            bitmap.Dispose();
-            return null;
-        }
-
-        return bitmap;
-    }
+    public SKBitmap? Read() => SurfacePixels.Read(surface, width, height);
 
     public void Present()
     {

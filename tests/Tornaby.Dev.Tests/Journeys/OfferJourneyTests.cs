@@ -164,25 +164,7 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
     [Fact]
     public void A_harbour_bundle_that_ran_out_unsold_pops_up_as_its_last_chance_at_the_next_sign_in_which_asks_before_it_goes()
     {
-        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        using (var player = Start(device))
-        {
-            PastLoginPopUp(player);
-            Journey.Flush(player);
-        }
-
-        // The starter packs are done with, and the bundle's three days are over with items left.
-        Server.Server.Context.Database.Run(data =>
-        {
-            var shop = ShopStore.Load(data, uid)!;
-            ShopStore.Save(data, uid, shop with
-            {
-                StarterPack = shop.StarterPack! with { Bought = true },
-                StarterPair = new StoredStarterPair(0, "starter.2", null),
-                SpecialOffer = shop.SpecialOffer! with { EndsAt = 0 },
-            });
-            return 0;
-        });
+        var (device, uid) = WithBundleRunOut();
         string after;
         using (var player = Start(device))
         {
@@ -215,24 +197,7 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
     [Fact]
     public void An_item_bought_from_the_last_chance_beside_the_running_personal_offer_is_the_harbour_bundles_paid_once()
     {
-        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        using (var player = Start(device))
-        {
-            PastLoginPopUp(player);
-            Journey.Flush(player);
-        }
-
-        Server.Server.Context.Database.Run(data =>
-        {
-            var shop = ShopStore.Load(data, uid)!;
-            ShopStore.Save(data, uid, shop with
-            {
-                StarterPack = shop.StarterPack! with { Bought = true },
-                StarterPair = new StoredStarterPair(0, "starter.2", null),
-                SpecialOffer = shop.SpecialOffer! with { EndsAt = 0 },
-            });
-            return 0;
-        });
+        var (device, uid) = WithBundleRunOut();
         var before = Stored(uid);
         string after;
         using (var player = Start(device))
@@ -284,6 +249,31 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
     }
 
     /// <summary>The starter pack pops up 1.3 s into each run's first main page; it is closed as a player would.</summary>
+
+    // An account past its sign-in pop-up whose starter packs are done with, and whose harbour bundle's three days are
+    // over with items left.
+    private (string Device, string Uid) WithBundleRunOut()
+    {
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        using (var player = Start(device))
+        {
+            PastLoginPopUp(player);
+            Journey.Flush(player);
+        }
+
+        Server.Server.Context.Database.Run(data =>
+        {
+            var shop = ShopStore.Load(data, uid)!;
+            ShopStore.Save(data, uid, shop with
+            {
+                StarterPack = shop.StarterPack! with { Bought = true },
+                StarterPair = new StoredStarterPair(0, "starter.2", null),
+                SpecialOffer = shop.SpecialOffer! with { EndsAt = 0 },
+            });
+            return 0;
+        });
+        return (device, uid);
+    }
     private static void PastLoginPopUp(PilotClient player)
     {
         player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == "StarterPack", "the starter pack at sign-in");
