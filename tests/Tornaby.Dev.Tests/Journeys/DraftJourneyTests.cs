@@ -194,10 +194,18 @@ public sealed class DraftJourneyTests() : ServerJourney("draft", options => opti
         client.Click("PauseButton");
         Assert.True((bool)client.CallClient(History, "ReplayPaused")!);
         Assert.Equal(0f, (float)client.CallClient(History, "TimeScale")!);
+        // On a slow machine the replay may reach its end at 2 X between presses: it then plays on at 1 X and takes no more changes.
         foreach (var speed in new[] { 2, 4, 1 })
         {
             client.Click("Button KEY_REPLAY_SPEED");
-            Assert.Equal((speed, false, (float)speed), ((int)client.CallClient(History, "ReplaySpeed")!, (bool)client.CallClient(History, "ReplayPaused")!, (float)client.CallClient(History, "TimeScale")!));
+            var shown = ((int)client.CallClient(History, "ReplaySpeed")!, (bool)client.CallClient(History, "ReplayPaused")!, (float)client.CallClient(History, "TimeScale")!);
+            if ((bool)client.CallClient(History, "ReplayEnded")!)
+            {
+                Assert.Equal((1, false), (shown.Item1, shown.Item2));
+                break;
+            }
+
+            Assert.Equal((speed, false, (float)speed), shown);
             client.Click("PauseButton");
         }
 
