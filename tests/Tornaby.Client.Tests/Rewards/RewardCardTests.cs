@@ -38,8 +38,8 @@ public sealed class RewardCardTests
     }
 
     [Theory]
-    [InlineData(RewardType.HeroFragment, "KEY_HERO_FRAGMENT", "4 hero fragments")]
-    [InlineData(RewardType.SkinTicketGold, "KEY_SKIN_TICKET_GOLDEN", "4 gold skin tickets")]
+    [InlineData(RewardType.HeroFragment, "KEY_HERO_FRAGMENT", "Hero fragments: 4")]
+    [InlineData(RewardType.SkinTicketGold, "KEY_SKIN_TICKET_GOLDEN", "Gold skin tickets: 4")]
     [InlineData(RewardType.ChestsDynamite, "KEY_DYNAMITE", "4 dynamite")]
     [InlineData(RewardType.SelfBoost, "KEY_UNKNOWN_ITEM", "Unknown tool")]
     public void AToolEntry_CountsItsToolInItsOwnWords(RewardType type, string title, string amount)
