@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -94,7 +95,14 @@ public sealed class GameServer : IAsyncDisposable
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
-                kestrel.Listen(options.Listen, listen => listen.UseHttps(certificate));
+                // A client that signs in again on a new link resumes its TLS session: one certificate for every link
+                // keeps the session tickets' keys, and the resumed handshake skips the signature and the client's
+                // check of a chain; the client still checks the certificate the session was made with.
+                kestrel.Listen(options.Listen, listen => listen.UseHttps(new HttpsConnectionAdapterOptions
+                {
+                    ServerCertificate = certificate,
+                    OnAuthenticate = (_, tls) => tls.AllowTlsResume = true,
+                }));
             });
             var app = builder.Build();
             app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
