@@ -92,6 +92,10 @@ public sealed class GameServer : IAsyncDisposable
                 builder.Services.AddSingleton<IHostLifetime, HostedLifetime>();
             }
 
+            // A link's frames go on where they were read or written, with no hop to another thread between the
+            // socket and the link: a stored request's answer, written on the thread that learnt of its commit, then
+            // reaches the socket on that thread too. Socket completions themselves still come on pool threads.
+            builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
