@@ -126,6 +126,30 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal([0], seen);
     }
 
+    [Fact]
+    public async Task A_unit_that_answers_at_once_goes_on_on_the_sync_thread_once_on_disk_and_may_not_wait_there()
+    {
+        using var database = Open();
+
+        // On a pool thread, with no context to post the rest to: as a link's requests run.
+        await Task.Run(async () =>
+        {
+            await database.RunAsync(data => data.Execute("INSERT INTO scratch (n) VALUES (1)"));
+            Assert.False(database.OnSyncThread);
+
+            await database.RunThenAnswerAsync(data => data.Execute("INSERT INTO scratch (n) VALUES (2)"));
+            Assert.True(database.OnSyncThread);
+            Assert.Equal([0, 1, 2], Numbers(database));
+            Assert.Throws<InvalidOperationException>(() => database.Run(_ => 0));
+
+            // A refused one goes on there too, with what it threw.
+            await Assert.ThrowsAsync<RequestRefused>(() => database.RunThenAnswerAsync<int>(_ => throw new RequestRefused("no")));
+            Assert.True(database.OnSyncThread);
+            await Task.Yield();
+            Assert.False(database.OnSyncThread);
+        });
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private Database Open()

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -91,10 +92,21 @@ public sealed class GameServer : IAsyncDisposable
                 builder.Services.AddSingleton<IHostLifetime, HostedLifetime>();
             }
 
+            // A link's frames go on where they were read or written, with no hop to another thread between the
+            // socket and the link: a stored request's answer, written on the thread that learnt of its commit, then
+            // reaches the socket on that thread too. Socket completions themselves still come on pool threads.
+            builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
-                kestrel.Listen(options.Listen, listen => listen.UseHttps(certificate));
+                // A client that signs in again on a new link resumes its TLS session: one certificate for every link
+                // keeps the session tickets' keys, and the resumed handshake skips the signature and the client's
+                // check of a chain; the client still checks the certificate the session was made with.
+                kestrel.Listen(options.Listen, listen => listen.UseHttps(new HttpsConnectionAdapterOptions
+                {
+                    ServerCertificate = certificate,
+                    OnAuthenticate = (_, tls) => tls.AllowTlsResume = true,
+                }));
             });
             var app = builder.Build();
             app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });

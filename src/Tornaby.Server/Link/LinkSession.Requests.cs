@@ -8,8 +8,24 @@ namespace Tornaby.Server.Link;
 
 public sealed partial class LinkSession
 {
-    /// <summary>Runs one request in its own transaction, then sends what it produced; a refusal changes nothing.</summary>
+    /// <summary>
+    /// Runs one request in its own transaction, then sends what it produced; a refusal changes nothing. A stored
+    /// request's short answer goes out on the thread that learnt of its commit, without waiting for another; what is
+    /// long (reads, answers built late) and what comes after the answer go on elsewhere.
+    /// </summary>
     private async Task RunRequestAsync(string name, int ackId, JsonElement? payload)
+    {
+        try
+        {
+            await RunRequestInOrderAsync(name, ackId, payload);
+        }
+        finally
+        {
+            await LeaveSyncThreadAsync();
+        }
+    }
+
+    private async Task RunRequestInOrderAsync(string name, int ackId, JsonElement? payload)
     {
         if (Server.Router.Find(name) is not { } route)
         {
@@ -35,7 +51,11 @@ public sealed partial class LinkSession
                 // The writer runs units one at a time in the order they came, so a sign-in that takes the player
                 // over and a request still arriving on the older link cannot interleave: the older link changes
                 // nothing once the sign-in has committed, and the profile it shows is read after that.
-                outbox = await Server.Database.RunAsync(transaction => Handle(handle, name, ackId, transaction, ref replaced));
+                outbox = await Server.Database.RunThenAnswerAsync(transaction => Handle(handle, name, ackId, transaction, ref replaced));
+                if (outbox.Reads.Count > 0 || outbox.Frames.Exists(frame => frame.Build is not null))
+                {
+                    await LeaveSyncThreadAsync();
+                }
             }
             else
             {
@@ -89,9 +109,19 @@ public sealed partial class LinkSession
             stages.Since(route.Stored ? Hosting.Stages.Stored : Hosting.Stages.Free, started);
         }
 
+        await LeaveSyncThreadAsync();
         foreach (var action in outbox.AfterSent)
         {
             action();
+        }
+    }
+
+    // Goes on on a pool thread when on the database's sync thread, so that the units after this one are told.
+    private async Task LeaveSyncThreadAsync()
+    {
+        if (Server.Database.OnSyncThread)
+        {
+            await Task.Yield();
         }
     }
 

@@ -124,6 +124,30 @@ public sealed class Database : IDisposable
         return stages is null ? unit.Done : Resumed(unit, stages);
     }
 
+    /// <summary>
+    /// Queues a unit as <see cref="RunAsync{T}"/> does, but its caller goes on at once on the thread that learnt the
+    /// unit is on disk, with no wait for another thread: for sending a short answer straight after the commit. The
+    /// caller must leave that thread (<see cref="OnSyncThread"/>) before anything long or anything that waits for the
+    /// database, as the units after it are told only once it has.
+    /// </summary>
+    public Task<T> RunThenAnswerAsync<T>(Func<SqliteTransaction, T> work)
+    {
+        var unit = new Unit<T>(work, goOnAtOnce: true) { Queued = Stopwatch.GetTimestamp() };
+        try
+        {
+            queue.Add(unit);
+        }
+        catch (InvalidOperationException exception)
+        {
+            throw new ObjectDisposedException("the database is closed", exception);
+        }
+
+        return stages is null ? unit.Done : Resumed(unit, stages);
+    }
+
+    /// <summary>Whether this is the thread that tells units their commit is on disk: see <see cref="RunThenAnswerAsync{T}"/>.</summary>
+    public bool OnSyncThread => Thread.CurrentThread == syncer;
+
     // How long a finished unit's caller waits for a thread to go on with.
     private static async Task<T> Resumed<T>(Unit<T> unit, Stages stages)
     {
@@ -140,9 +164,9 @@ public sealed class Database : IDisposable
     /// <summary>Runs one unit of work as <see cref="RunAsync{T}"/> does and waits for its commit; never from inside a unit.</summary>
     public T Run<T>(Func<SqliteTransaction, T> work)
     {
-        if (Thread.CurrentThread == writer)
+        if (Thread.CurrentThread == writer || Thread.CurrentThread == syncer)
         {
-            throw new InvalidOperationException("a unit of work cannot wait for another unit");
+            throw new InvalidOperationException("a unit of work, or the sync it waits for, cannot wait for another unit");
         }
 
         return RunAsync(work).GetAwaiter().GetResult();
@@ -406,6 +430,11 @@ public sealed class Database : IDisposable
             return;
         }
 
+        if (Thread.CurrentThread == syncer)
+        {
+            throw new InvalidOperationException("the sync thread cannot wait for its own sync");
+        }
+
         lock (syncing)
         {
             while (synced < batch)
@@ -520,10 +549,10 @@ public sealed class Database : IDisposable
         public abstract void Finish();
     }
 
-    private sealed class Unit<T>(Func<SqliteTransaction, T> work) : Unit
+    private sealed class Unit<T>(Func<SqliteTransaction, T> work, bool goOnAtOnce = false) : Unit
     {
-        // Callers go on elsewhere, never on the writer's thread.
-        private readonly TaskCompletionSource<T> done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Callers go on elsewhere, never on the writer's thread; on the sync thread only those that asked to.
+        private readonly TaskCompletionSource<T> done = new(goOnAtOnce ? TaskCreationOptions.None : TaskCreationOptions.RunContinuationsAsynchronously);
         private T result = default!;
 
         public Task<T> Done => done.Task;

@@ -7,7 +7,8 @@ using Tornaby.Tests;
 namespace Tornaby.Dev.Load;
 
 /// <summary>
-/// One client's link in a load run, pinned to the server's certificate. Timed requests go out as bytes made once
+/// One client's link in a load run, pinned to the server's certificate; the run's links share one handler, so a
+/// link after the first resumes its TLS session, as a game client signing in again does. Timed requests go out as bytes made once
 /// where they can be, and answers are looked at as the bytes they came in, into a buffer the link keeps: the
 /// clients share the machine with the server, so what they spend is kept small.
 /// </summary>
@@ -26,9 +27,9 @@ internal sealed class LoadLink : IAsyncDisposable
         this.patience = patience;
     }
 
-    public static async Task<LoadLink> OpenAsync(string hostPort, string fingerprint, TimeSpan patience)
+    public static async Task<LoadLink> OpenAsync(HttpMessageInvoker links, int port, TimeSpan patience)
     {
-        var link = new LoadLink(await PinnedSocket.ConnectAsync(hostPort, fingerprint, PinnedSocket.LinkPath, patience), patience);
+        var link = new LoadLink(await PinnedSocket.ConnectAsync(links, port, PinnedSocket.LinkPath, patience), patience);
         // The engine's open packet, then the namespace's connect.
         await link.AwaitAsync("0"u8.ToArray());
         await link.AwaitAsync("40"u8.ToArray());

@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tornaby.Dev.Kill;
 using Tornaby.Server.Hosting;
+using Tornaby.Tests;
 
 namespace Tornaby.Dev.Load;
 
@@ -21,8 +23,8 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
     private static readonly byte[] LoggedIn = "42[\"loggedin\""u8.ToArray();
     private static readonly byte[] QuestBook = "[\"updateQuest\"]"u8.ToArray();
     private readonly LoadResult result = new();
-    private string hostPort = "";
-    private string fingerprint = "";
+    private HttpMessageInvoker? links;
+    private int port;
     private IReadOnlyDictionary<string, string> versions = new Dictionary<string, string>();
 
     public async Task<LoadResult> RunAsync()
@@ -38,7 +40,9 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
                 return result;
             }
 
-            (hostPort, fingerprint) = (address, sha["sha256=".Length..]);
+            var endPoint = IPEndPoint.Parse(address);
+            port = endPoint.Port;
+            links = PinnedSocket.Resuming(endPoint, sha["sha256=".Length..]);
             var accounts = await SignUpAllAsync();
             if (accounts.Length == 0)
             {
@@ -86,6 +90,7 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
         }
         finally
         {
+            links?.Dispose();
             Directory.Delete(folder, recursive: true);
         }
 
@@ -102,7 +107,7 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
             try
             {
                 var did = "load-device-" + i.ToString(CultureInfo.InvariantCulture);
-                await using var link = await LoadLink.OpenAsync(hostPort, fingerprint, Patience);
+                await using var link = await LoadLink.OpenAsync(links!, port, Patience);
                 await link.EmitAsync("signup", new JsonObject { ["DID"] = did, ["username"] = "Load", ["skipTut"] = true });
                 await link.AwaitAsync(LoggedIn);
                 var answer = Payload(link.FrameText);
@@ -142,7 +147,7 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
         {
             try
             {
-                await using var link = await LoadLink.OpenAsync(hostPort, fingerprint, Patience);
+                await using var link = await LoadLink.OpenAsync(links!, port, Patience);
                 var asked = watch.Elapsed;
                 await link.SendAsync(signInFrame);
                 await link.AwaitAsync(LoggedIn);

@@ -1,0 +1,33 @@
+using System.Net;
+using System.Net.WebSockets;
+using Tornaby.Tests;
+
+namespace Tornaby.Server.Tests;
+
+public sealed class TlsResumeTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    [Fact]
+    public async Task A_link_after_the_first_resumes_its_TLS_session_and_its_pin_is_still_checked()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var relay = new HelloRelay(IPEndPoint.Parse(server.Server.HostPort));
+        using var links = PinnedSocket.Resuming(relay.EndPoint, server.Server.Fingerprint);
+        for (var i = 0; i < 3; i++)
+        {
+            var socket = await PinnedSocket.ConnectAsync(links, relay.EndPoint.Port, PinnedSocket.LinkPath, Patience);
+            using var timeout = new CancellationTokenSource(Patience);
+            Assert.StartsWith("0{", await PinnedSocket.ReceiveTextAsync(socket, new byte[4096], timeout.Token));
+            await PinnedSocket.CloseAsync(socket);
+        }
+
+        Assert.Equal([false, true, true], relay.Resumed);
+
+        // A session kept from before vouches for nothing: a link pinned to another certificate is refused all the same.
+        using var strangers = PinnedSocket.Resuming(relay.EndPoint, new string('0', 64));
+        await Assert.ThrowsAsync<WebSocketException>(() => PinnedSocket.ConnectAsync(strangers, relay.EndPoint.Port, PinnedSocket.LinkPath, Patience));
+        Assert.Equal(4, relay.Resumed.Count);
+        Assert.True(relay.Resumed.Last());
+    }
+}
