@@ -45,7 +45,7 @@ public sealed class StarterTileTests : IDisposable
         { "boost at 2", new() { itemType = RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 3 * 86_400 - 600 }, false, "", Texts.Format("SPECIAL_OFFER_BOOST_QUESTPOINT_RATE", "2"), "3", "" },
         { "boost at 1", new() { itemType = RewardType.BattleGoldBoost, amount = 1, coefficient = 1, durationSeconds = 86_400 }, false, "", "", "1", "" },
         { "tools", new() { itemType = RewardType.ChestKey, amount = 2 }, false, "x2", "", "", "" },
-        { "hero cards", new() { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, amount = 10 }, false, "x10", "", "", "gold" },
+        { "hero cards, no count", new() { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, amount = 10 }, false, "", "", "", "gold" },
         { "skin alone, red", new() { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, skinId = "shaboon_carnival", redFrame = true }, false, "", "", "", "red" },
     };
 
@@ -131,6 +131,8 @@ public sealed class StarterTileTests : IDisposable
         { "daily gems", new() { itemType = RewardType.DailyGem, amount = 20, coefficient = 7 }, Constants.FormatString(TC.GetUIString("KEY_DAILY_GEMS")), "x20", "7", false },
         { "boost", new() { itemType = RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 3 * 86_400 }, Constants.FormatString(TC.GetUIString("KEY_QUEST_POINT_BOOST")), "x2", "3", false },
         { "boost at 1", new() { itemType = RewardType.BattleGoldBoost, amount = 1, coefficient = 1, durationSeconds = 86_400 }, "", "x1", "1", false },
+        { "two chests", new() { itemType = RewardType.Chest, chestId = ChestType.Silver, amount = 2 }, Constants.FormatString(TC.GetChestName(ChestType.Silver)), "x2", "", false },
+        { "tools", new() { itemType = RewardType.ChestKey, amount = 3 }, "", "x3", "", false },
     };
 
     [Theory]
@@ -171,9 +173,22 @@ public sealed class StarterTileTests : IDisposable
         Assert.NotEqual(gem, (tile.itemImage.Object.Rect.SizeDelta, tile.itemImage.Object.Rect.AnchoredPosition));
         Assert.True(tile.itemImage.Object.Rect.SizeDelta.X <= Tile.Width);
 
+        // Daily gems at their older scale would stand taller than the glow frame: they shrink into it.
+        tile.SetData(new Reward { itemType = RewardType.DailyGem, amount = 20, coefficient = 7 });
+        var daily = tile.itemImage.Object.Rect.SizeDelta;
+        Assert.True(daily.X <= Tile.OlderArtRoom.X + 0.01f && daily.Y <= Tile.OlderArtRoom.Y + 0.01f, daily.ToString());
+
         tile.deprecatedStyle = false;
         tile.SetData(new Reward { itemType = RewardType.Gem, amount = 300 });
         Assert.Equal(home, (tile.itemImage.Object.Rect.SizeDelta, tile.itemImage.Object.Rect.AnchoredPosition));
+
+        // The extra tile of an older pack tells its gems as the extra one does, its art placed as any older gem's.
+        var extra = Tile.Build("Extra", plus: true);
+        extra.deprecatedStyle = true;
+        Frames.Step(1);
+        extra.SetData(new Reward { itemType = RewardType.Gem, amount = 300 });
+        Assert.Equal(("300", Texts.Format("KEY_DAILY_GEMS_TOTAL", "")), (extra.countText.Value, extra.subtitleText.Value));
+        Assert.Equal(gem, (extra.itemImage.Object.Rect.SizeDelta, extra.itemImage.Object.Rect.AnchoredPosition));
     }
 
     [Theory]
