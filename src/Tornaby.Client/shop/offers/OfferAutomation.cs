@@ -28,6 +28,17 @@ public static class OfferAutomation
     public static string Starter() => string.Join(',', (PlayerProfile.GetStarterPackOffers() ?? []).Select(o => o.offerID + (o.isBought ? ":bought" : "")))
         + "|" + string.Join(',', (PlayerProfile.GetStarterPackOffersLastChance() ?? []).Select(o => o.offerID));
 
+    /// <summary>
+    /// Each shown pack of the starter card as "older" or "new", its reward tiles shown (and "+1" for the extra one)
+    /// and its info rows shown, packs joined by commas; empty without a card.
+    /// </summary>
+    public static string StarterLayout() => World.FindFirst<Starter.Cards.NewStarterPackShopItem>() is { } card
+        ? string.Join(',', card.offerItems.Where(v => v.Object.ActiveInHierarchy).Select(v =>
+            (v.items[0].deprecatedStyle ? "older" : "new") + ":" + v.items.Count(t => t.Object.ActiveSelf).ToString(CultureInfo.InvariantCulture)
+            + (v.plusItem.Object.ActiveSelf ? "+1" : "") + ":"
+            + v.InfoRows(Constants.IsLanguageRTL()).Count(r => r.Object.ActiveInHierarchy).ToString(CultureInfo.InvariantCulture)))
+        : "";
+
     /// <summary>The offer button builds its offers again, as a new shop document would have it.</summary>
     public static void Rebuild() => World.FindFirst<MenuOfferButton>()?.CheckForOffer();
 
