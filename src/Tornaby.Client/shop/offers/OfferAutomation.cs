@@ -86,6 +86,9 @@ public static class OfferAutomation
             itemDayColor = "#ff7463",
             itemBackColor = "#171230",
             skinItemBackColor = "#3b2a6a",
+            dashedBoxColor = "#ffdf55",
+            leftCurveColor = "#c48bff",
+            rightCurveColor = "#c48bff",
         };
         PlayerProfile.dualStarterPack = [pack, grand];
         PlayerProfile.starterPack = null;
@@ -122,6 +125,25 @@ public static class OfferAutomation
             (offer.BundleItems[0].skinId, offer.BundleItems[0].heroId, offer.BundleItems[0].freeSkin) = ("shahin_frost", (GameData.UnitName)1, true);
             PlayerProfile.CallShopReloaded();
         }
+    }
+
+    /// <summary>For pictures: this device's single pack, in the older layout, holds a reward of each kind and an extra one.</summary>
+    public static void OlderForPicture()
+    {
+        if (PlayerProfile.GetStarterPackOffers() is not [var pack, ..])
+        {
+            return;
+        }
+
+        pack.useNewStyle = false;
+        pack.starterPackItems =
+        [
+            new StarterPackItem { itemType = Progression.Rewards.RewardType.Gem, amount = 300 },
+            new StarterPackItem { itemType = Progression.Rewards.RewardType.Chest, chestId = GameData.ChestType.Silver, amount = 2 },
+            new StarterPackItem { itemType = Progression.Rewards.RewardType.HeroCardAndSkin, heroId = (GameData.UnitName)2, amount = 10 },
+            new StarterPackItem { itemType = Progression.Rewards.RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 3 * 86_400 },
+        ];
+        pack.starterPackItemPlus = new StarterPackItem { itemType = Progression.Rewards.RewardType.DailyGem, amount = 20, coefficient = 7 };
     }
 
     /// <summary>For pictures: this device holds its starter pack as the last chance of a pair that ran out.</summary>

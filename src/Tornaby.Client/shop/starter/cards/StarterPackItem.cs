@@ -53,6 +53,11 @@ public sealed class StarterPackItem : Behaviour
 
     public Text dayText { get; private set; } = null!;
 
+    /// <summary>The day badge's bands, fading in on its left and out on its right.</summary>
+    public GradientFill dayLeftGradient { get; private set; } = null!;
+
+    public GradientFill dayRightGradient { get; private set; } = null!;
+
     public Text countText { get; private set; } = null!;
 
     public Text titleText { get; private set; } = null!;
@@ -98,7 +103,11 @@ public sealed class StarterPackItem : Behaviour
                 loading,
                 Frame("RedFrame", "offers/hero-frame-red", out var red, out var redStars),
                 Frame("GoldFrame", "offers/hero-frame-gold", out var gold, out var goldStars),
-                Ui.Box(150, 56, Ui.Picture("offers/day-badge", 150, 56).Ref(out var dayBack).Fill(), Ui.Text(out var day, Theme.Type.Small).Fitted(110).Pin(Spot.Center, 0, 1))
+                Ui.Box(150, 56,
+                        Wing("DayWingLeft", 56, out var leftWing).Pin(Spot.Left, 0, 0),
+                        Wing("DayWingRight", 96, out var rightWing).Pin(Spot.Left, 134, 0),
+                        Ui.Picture("offers/day-badge", 150, 56).Ref(out var dayBack).Fill(),
+                        Ui.Text(out var day, Theme.Type.Small).Fitted(110).Pin(Spot.Center, 0, 1))
                     .Named("DayBadge")
                     .Pin(Spot.TopLeft, -10, -12),
                 Ui.Text(out var count, Theme.Type.Body).Fitted(110).Pin(Spot.TopRight, 16, 14),
@@ -116,6 +125,8 @@ public sealed class StarterPackItem : Behaviour
         (tile.heroPicture.Picture, tile.heroPicture.Loading) = (picture.GetComponent<Image>()!, loading);
         (tile.redFrame, tile.goldFrame, tile.redStars, tile.goldStars) = (red, gold, redStars, goldStars);
         (tile.dayParent, tile.dayBack, tile.dayText) = (dayBack.Parent!, dayBack.GetComponent<Image>()!, day);
+        (tile.dayLeftGradient, tile.dayRightGradient) = (leftWing, rightWing);
+        tile.SetDayGradients(Color.White);
         (tile.countText, tile.titleText, tile.subtitleText) = (count, title, subtitle);
         tile.Reset();
         return tile;
@@ -136,6 +147,23 @@ public sealed class StarterPackItem : Behaviour
         frame = Ui.Box(Width, Height, Ui.Picture(art, Width, Height).Fill(), row).Named(name).Fill();
         stars = marks;
         return frame;
+    }
+
+    // A band behind the day badge, shaded left to right.
+    private static SceneObject Wing(string name, float width, out GradientFill fill)
+    {
+        var band = Ui.Box(width, 28).Named(name);
+        var image = band.AddComponent<Image>();
+        (image.Color, image.RaycastTarget) = (Color.White, false);
+        fill = band.AddComponent<GradientFill>();
+        fill.Direction = Axis.Horizontal;
+        return band;
+    }
+
+    private void SetDayGradients(Color dayColor)
+    {
+        (dayLeftGradient.From, dayLeftGradient.Middle, dayLeftGradient.To) = (dayColor.WithAlpha(0f), dayColor, dayColor.WithAlpha(1f));
+        (dayRightGradient.From, dayRightGradient.Middle, dayRightGradient.To) = (dayColor.WithAlpha(1f), dayColor, dayColor.WithAlpha(0f));
     }
 
     // The marks of grades A, B and C: bronze, silver and gold.
@@ -223,8 +251,9 @@ public sealed class StarterPackItem : Behaviour
     public void SetColors(Color dayColor, Color backColor, Color skinBackColor)
     {
         dayBack.Color = dayColor.WithAlpha(1f);
+        SetDayGradients(dayColor.WithAlpha(1f));
         back.Face = (backColor.WithAlpha(1f), backColor.WithAlpha(1f));
-        (skinBack.Fill.From, skinBack.Fill.To) = (skinBackColor.WithAlpha(1f), Theme.Well);
+        (skinBack.Fill.From, skinBack.Fill.To) = (skinBackColor.WithAlpha(1f), skinBackColor.WithAlpha(1f));
     }
 
     /// <summary>The tile leaves the screen or the card closes: its hero stops drawing.</summary>
