@@ -72,7 +72,8 @@ public static class OfferAutomation
             (true, false, "KEY_STARTER_PACK_GRAND", pack.offerID + ".grand", pack.cost * 2, pack.originalCost * 3, 75);
         // The server's pair comes in the current layout, whatever the single pack's.
         (pack.useNewStyle, grand.useNewStyle) = (true, true);
-        // As the server's pair: a hero in a skin and a boost in the grand pack, daily gems after them, chest keys in the normal one.
+        // As the server's pair: a hero in a skin and a boost in the grand pack, daily gems after them, a chest and chest keys in the normal one.
+        pack.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.Chest, chestId = GameData.ChestType.Silver, amount = 1 });
         pack.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.ChestKey, amount = 2 });
         grand.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.HeroCardAndSkin, heroId = (GameData.UnitName)2, skinId = "shaboon_carnival", amount = 10 });
         grand.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 3 * 86_400 });
