@@ -79,7 +79,20 @@ public sealed class NewStarterPackShopItem : BaseShopItem
 
     protected override void Awake() => PlayerProfile.OnStarterPackBoughtEvent += OnStarterPackBought;
 
-    protected override void OnDestroy() => PlayerProfile.OnStarterPackBoughtEvent -= OnStarterPackBought;
+    protected override void OnDestroy()
+    {
+        PlayerProfile.OnStarterPackBoughtEvent -= OnStarterPackBought;
+        StopRendering();
+    }
+
+    /// <summary>Every pack's heroes stop drawing and give back their previews.</summary>
+    public void StopRendering()
+    {
+        foreach (var view in offerItems)
+        {
+            view.StopSkinRendering();
+        }
+    }
 
     public override void Init(ShopSection section, int priority)
     {

@@ -265,6 +265,15 @@ public sealed class StarterPackOfferItem : Behaviour
         }
     }
 
+    /// <summary>The card closes: each reward tile lets its hero go.</summary>
+    public void StopSkinRendering()
+    {
+        foreach (var item in items.Where(item => item.Exists()))
+        {
+            item.OnClose();
+        }
+    }
+
     public void DisableRendering()
     {
         foreach (var item in items)
