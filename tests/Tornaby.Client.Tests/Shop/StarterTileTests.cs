@@ -45,7 +45,7 @@ public sealed class StarterTileTests : IDisposable
         { "boost at 2", new() { itemType = RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 3 * 86_400 - 600 }, false, "", Texts.Format("SPECIAL_OFFER_BOOST_QUESTPOINT_RATE", "2"), "3", "" },
         { "boost at 1", new() { itemType = RewardType.BattleGoldBoost, amount = 1, coefficient = 1, durationSeconds = 86_400 }, false, "", "", "1", "" },
         { "tools", new() { itemType = RewardType.ChestKey, amount = 2 }, false, "x2", "", "", "" },
-        { "hero cards", new() { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, amount = 10 }, false, "x10", "", "", "gold" },
+        { "hero cards, no count", new() { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, amount = 10 }, false, "", "", "", "gold" },
         { "skin alone, red", new() { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, skinId = "shaboon_carnival", redFrame = true }, false, "", "", "", "red" },
     };
 
@@ -87,27 +87,60 @@ public sealed class StarterTileTests : IDisposable
     [Fact]
     public void A_pack_in_the_new_style_wears_its_colours_and_its_extra_reward_follows_the_others()
     {
-        var view = StarterPackOfferItem.Build("Offer", 0, 1200);
+        var view = StarterPackOfferItem.Build("Offer", 0, 1200, withInfo: true);
         Frames.Step(1);
         var offer = new StarterPackOffer
         {
             useNewStyle = true,
             starterPackItems = [new() { itemType = RewardType.Gem, amount = 300 }],
             starterPackItemPlus = new() { itemType = RewardType.DailyGem, amount = 20, coefficient = 7 },
-            colorConfig = new() { borderColorTop = "#ffdf55", borderColorBot = "not a colour", backColorTop = "#8248e0", backColorBot = "#22143e", itemDayColor = "#ff7463" },
+            colorConfig = new()
+            {
+                borderColorTop = "#ffdf55",
+                borderColorBot = "not a colour",
+                backColorTop = "#8248e0",
+                backColorBot = "#22143e",
+                itemDayColor = "#ff7463",
+                dashedBoxColor = "#8fe44f",
+                leftCurveColor = "#c48bff",
+                rightCurveColor = "#5cc6ff",
+                infoTopFadeColorTop = "#22143e",
+                infoTopFadeColorBot = "#22143e",
+                infoBotFadeColorTop = "#101c34",
+                infoBotFadeColorBot = "#101c34",
+            },
         };
+        var curveAlpha = view.leftCurve.Color.A;
         view.SetData(offer, 0, static () => { });
         Assert.True(view.plusItem.Object.ActiveSelf);
         Assert.Equal(Color.Hex("#ffdf55"), view.body.Border!.Value.Top);
         Assert.Equal(Color.White, view.body.Border!.Value.Bottom);
         Assert.Equal(Color.Hex("#ff7463"), view.items[0].dayBack.Color);
+        Assert.Equal((Color.Hex("#ff7463").WithAlpha(0f), Color.Hex("#ff7463").WithAlpha(0f)), (view.items[0].dayLeftGradient.From, view.items[0].dayRightGradient.To));
+        Assert.Equal(Color.Hex("#8fe44f"), view.dashedBox.Color);
+        Assert.Equal((Color.Hex("#c48bff").WithAlpha(curveAlpha), Color.Hex("#5cc6ff").WithAlpha(curveAlpha)), (view.leftCurve.Color, view.rightCurve.Color));
+        Assert.Equal((Color.Hex("#22143e"), Color.Hex("#22143e").WithAlpha(0f)), (view.infoTopFade.From, view.infoTopFade.To));
+        Assert.Equal((Color.Hex("#101c34").WithAlpha(0f), Color.Hex("#101c34")), (view.infoBotFade.From, view.infoBotFade.To));
+        // The extra reward's tile keeps the template's colours.
+        Assert.NotEqual(Color.Hex("#ff7463"), view.plusItem.dayBack.Color);
+        Assert.True(view.dashedBox.Object.ActiveSelf && view.leftCurve.Object.ActiveSelf);
 
         offer.useNewStyle = false;
         offer.starterPackItemPlus = null;
         view.SetData(offer, 0, static () => { });
         Assert.False(view.plusItem.Object.ActiveSelf);
         Assert.Null(view.body.Border);
+        Assert.False(view.dashedBox.Object.ActiveSelf || view.leftCurve.Object.ActiveSelf || view.rightCurve.Object.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(4f / 3f, 8f)]
+    [InlineData(1.0f, 8f)]
+    [InlineData(16f / 9f, 12.44f)]
+    [InlineData(21f / 9f, 18f)]
+    [InlineData(3.0f, 18f)]
+    public void The_rewards_spread_wider_on_a_longer_screen(float aspect, float spacing) =>
+        Assert.Equal(spacing, StarterPackOfferItem.Spacing(aspect), 0.01f);
 
     [Fact]
     public void In_persian_a_tiles_rate_line_and_counts_are_prepared_once_and_read_in_persian_digits()
@@ -131,6 +164,8 @@ public sealed class StarterTileTests : IDisposable
         { "daily gems", new() { itemType = RewardType.DailyGem, amount = 20, coefficient = 7 }, Constants.FormatString(TC.GetUIString("KEY_DAILY_GEMS")), "x20", "7", false },
         { "boost", new() { itemType = RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 3 * 86_400 }, Constants.FormatString(TC.GetUIString("KEY_QUEST_POINT_BOOST")), "x2", "3", false },
         { "boost at 1", new() { itemType = RewardType.BattleGoldBoost, amount = 1, coefficient = 1, durationSeconds = 86_400 }, "", "x1", "1", false },
+        { "two chests", new() { itemType = RewardType.Chest, chestId = ChestType.Silver, amount = 2 }, Constants.FormatString(TC.GetChestName(ChestType.Silver)), "x2", "", false },
+        { "tools", new() { itemType = RewardType.ChestKey, amount = 3 }, "", "x3", "", false },
     };
 
     [Theory]
@@ -171,9 +206,22 @@ public sealed class StarterTileTests : IDisposable
         Assert.NotEqual(gem, (tile.itemImage.Object.Rect.SizeDelta, tile.itemImage.Object.Rect.AnchoredPosition));
         Assert.True(tile.itemImage.Object.Rect.SizeDelta.X <= Tile.Width);
 
+        // Daily gems at their older scale would stand taller than the glow frame: they shrink into it.
+        tile.SetData(new Reward { itemType = RewardType.DailyGem, amount = 20, coefficient = 7 });
+        var daily = tile.itemImage.Object.Rect.SizeDelta;
+        Assert.True(daily.X <= Tile.OlderArtRoom.X + 0.01f && daily.Y <= Tile.OlderArtRoom.Y + 0.01f, daily.ToString());
+
         tile.deprecatedStyle = false;
         tile.SetData(new Reward { itemType = RewardType.Gem, amount = 300 });
         Assert.Equal(home, (tile.itemImage.Object.Rect.SizeDelta, tile.itemImage.Object.Rect.AnchoredPosition));
+
+        // The extra tile of an older pack tells its gems as the extra one does, its art placed as any older gem's.
+        var extra = Tile.Build("Extra", plus: true);
+        extra.deprecatedStyle = true;
+        Frames.Step(1);
+        extra.SetData(new Reward { itemType = RewardType.Gem, amount = 300 });
+        Assert.Equal(("300", Texts.Format("KEY_DAILY_GEMS_TOTAL", "")), (extra.countText.Value, extra.subtitleText.Value));
+        Assert.Equal(gem, (extra.itemImage.Object.Rect.SizeDelta, extra.itemImage.Object.Rect.AnchoredPosition));
     }
 
     [Theory]

@@ -37,6 +37,12 @@ public sealed class StarterJourneyTests() : ServerJourney("starter", options => 
             player.Click("ReferralNoCode");
             player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == "StarterPack", "the starter pack after the tutorial");
             player.StepSeconds(1f);
+
+            // The single pack comes in the older layout: its gems and gold tiles count, and a row beside them tells each.
+            Assert.Equal("older:2:2", player.CallClient(Offers, "StarterLayout"));
+            Assert.True(player.IsVisible("Info0") && player.IsVisible("Info1") && !player.IsVisible("Info2"));
+            Assert.True(player.IsVisible(player.Text("KEY_GEM_DESCRIPTION")));
+            Assert.False(player.IsVisible("StarterChestChance"));
             var before = Stored(uid);
             player.Click("StarterPackBuy0");
             player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
@@ -62,6 +68,10 @@ public sealed class StarterJourneyTests() : ServerJourney("starter", options => 
 
             // The grand pack shows its hero in a skin in a gold frame, its boost's days and its daily gems last.
             Assert.True(player.IsVisible("GoldFrame") && player.IsVisible("DayBadge") && player.IsVisible("RewardPlus"));
+            Assert.Equal("new:4:0,new:4+1:0", player.CallClient(Offers, "StarterLayout"));
+
+            // The normal pack holds a chest: the card links to the chests' drop chances.
+            Assert.True(player.IsVisible("StarterChestChanceButton"));
             player.Click("ShopPopUpClose");
             player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == "", "the pair closed");
             Assert.StartsWith("StarterPack", (string)player.CallClient(Offers, "ButtonEntries")!, StringComparison.Ordinal);

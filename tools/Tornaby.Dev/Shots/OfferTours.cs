@@ -33,6 +33,13 @@ public static class OfferTours
             client.CallClient(Offers, "ShowPopUp", "PersonalOffer");
             client.StepSeconds(1.5f);
         }),
+        new("offers-popup-starter-older", client =>
+        {
+            Menu(client);
+            client.CallClient(Offers, "OlderForPicture");
+            client.CallClient(Offers, "ShowPopUp", "StarterPack");
+            client.StepSeconds(1.5f);
+        }),
         new("offers-popup-pair", client =>
         {
             Menu(client);

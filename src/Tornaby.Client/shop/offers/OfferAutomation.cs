@@ -28,6 +28,17 @@ public static class OfferAutomation
     public static string Starter() => string.Join(',', (PlayerProfile.GetStarterPackOffers() ?? []).Select(o => o.offerID + (o.isBought ? ":bought" : "")))
         + "|" + string.Join(',', (PlayerProfile.GetStarterPackOffersLastChance() ?? []).Select(o => o.offerID));
 
+    /// <summary>
+    /// Each shown pack of the starter card as "older" or "new", its reward tiles shown (and "+1" for the extra one)
+    /// and its info rows shown, packs joined by commas; empty without a card.
+    /// </summary>
+    public static string StarterLayout() => World.FindFirst<Starter.Cards.NewStarterPackShopItem>() is { } card
+        ? string.Join(',', card.offerItems.Where(v => v.Object.ActiveInHierarchy).Select(v =>
+            (v.items[0].deprecatedStyle ? "older" : "new") + ":" + v.items.Count(t => t.Object.ActiveSelf).ToString(CultureInfo.InvariantCulture)
+            + (v.plusItem.Object.ActiveSelf ? "+1" : "") + ":"
+            + v.InfoRows(Constants.IsLanguageRTL()).Count(r => r.Object.ActiveInHierarchy).ToString(CultureInfo.InvariantCulture)))
+        : "";
+
     /// <summary>The offer button builds its offers again, as a new shop document would have it.</summary>
     public static void Rebuild() => World.FindFirst<MenuOfferButton>()?.CheckForOffer();
 
@@ -61,7 +72,8 @@ public static class OfferAutomation
             (true, false, "KEY_STARTER_PACK_GRAND", pack.offerID + ".grand", pack.cost * 2, pack.originalCost * 3, 75);
         // The server's pair comes in the current layout, whatever the single pack's.
         (pack.useNewStyle, grand.useNewStyle) = (true, true);
-        // As the server's pair: a hero in a skin and a boost in the grand pack, daily gems after them, chest keys in the normal one.
+        // As the server's pair: a hero in a skin and a boost in the grand pack, daily gems after them, a chest and chest keys in the normal one.
+        pack.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.Chest, chestId = GameData.ChestType.Silver, amount = 1 });
         pack.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.ChestKey, amount = 2 });
         grand.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.HeroCardAndSkin, heroId = (GameData.UnitName)2, skinId = "shaboon_carnival", amount = 10 });
         grand.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 3 * 86_400 });
@@ -75,6 +87,9 @@ public static class OfferAutomation
             itemDayColor = "#ff7463",
             itemBackColor = "#171230",
             skinItemBackColor = "#3b2a6a",
+            dashedBoxColor = "#ffdf55",
+            leftCurveColor = "#c48bff",
+            rightCurveColor = "#c48bff",
         };
         PlayerProfile.dualStarterPack = [pack, grand];
         PlayerProfile.starterPack = null;
@@ -111,6 +126,25 @@ public static class OfferAutomation
             (offer.BundleItems[0].skinId, offer.BundleItems[0].heroId, offer.BundleItems[0].freeSkin) = ("shahin_frost", (GameData.UnitName)1, true);
             PlayerProfile.CallShopReloaded();
         }
+    }
+
+    /// <summary>For pictures: this device's single pack, in the older layout, holds a reward of each kind and an extra one.</summary>
+    public static void OlderForPicture()
+    {
+        if (PlayerProfile.GetStarterPackOffers() is not [var pack, ..])
+        {
+            return;
+        }
+
+        pack.useNewStyle = false;
+        pack.starterPackItems =
+        [
+            new StarterPackItem { itemType = Progression.Rewards.RewardType.Gem, amount = 300 },
+            new StarterPackItem { itemType = Progression.Rewards.RewardType.Chest, chestId = GameData.ChestType.Silver, amount = 2 },
+            new StarterPackItem { itemType = Progression.Rewards.RewardType.HeroCardAndSkin, heroId = (GameData.UnitName)2, amount = 10 },
+            new StarterPackItem { itemType = Progression.Rewards.RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 3 * 86_400 },
+        ];
+        pack.starterPackItemPlus = new StarterPackItem { itemType = Progression.Rewards.RewardType.DailyGem, amount = 20, coefficient = 7 };
     }
 
     /// <summary>For pictures: this device holds its starter pack as the last chance of a pair that ran out.</summary>

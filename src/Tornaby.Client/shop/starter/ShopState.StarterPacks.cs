@@ -35,5 +35,14 @@ public sealed partial class ShopState
 
         DualStarterPack = StarterPackOffer.DualFromJson(shopItems["starterPackDualOffer"]);
         DualStarterPackLastChance = StarterPackOffer.DualFromJson(shopItems["starterPackDualOfferLastChance"]);
+
+        // A pack with pictures has them fetched on receipt, so its card opens with them.
+        foreach (var offer in (StarterPack is { } one ? [one] : Array.Empty<StarterPackOffer>()).Concat(DualStarterPack ?? []).Concat(DualStarterPackLastChance ?? []))
+        {
+            if (offer.bgImageLink.Length > 0)
+            {
+                PrefetchPictures(offer.bgImageLink, offer.charImageLink);
+            }
+        }
     }
 }

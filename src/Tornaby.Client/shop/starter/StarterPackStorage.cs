@@ -1,3 +1,4 @@
+using Tornaby.Engine.Core;
 using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Shop.Starter;
@@ -22,7 +23,19 @@ public static class StarterPackStorage
     private static Data Load()
     {
         var text = PlayerProfile.DevicePrefs.GetString(Key, "");
-        return text.Length > 0 && JsonRecords.TryRead<Data>(text, out var data) && data is not null ? data : new Data();
+        if (text.Length == 0)
+        {
+            return new Data();
+        }
+
+        if (JsonRecords.TryRead<Data>(text, out var data) && data is not null)
+        {
+            return data;
+        }
+
+        // A list that does not read is started afresh; the packs in it may count as new once more.
+        Log.Warning("StarterPackStorage: the seen starter packs did not read and start empty");
+        return new Data();
     }
 
     private sealed class Data

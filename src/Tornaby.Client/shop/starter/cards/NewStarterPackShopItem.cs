@@ -5,6 +5,7 @@ using Tornaby.Client.Menus;
 using Tornaby.Client.Shop.Offers.Cards;
 using Tornaby.Client.Shop.Packs;
 using Tornaby.Client.Shop.Popup;
+using Tornaby.Engine;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
 
@@ -23,6 +24,11 @@ public sealed class NewStarterPackShopItem : BaseShopItem
     public StarterPackOffer[]? offers { get; private set; }
 
     public Text titleText { get; private set; } = null!;
+
+    /// <summary>The link to the chests' drop chances, one for each text direction, shown where a pack holds a chest.</summary>
+    public SceneObject chanceLink { get; private set; } = null!;
+
+    public SceneObject chanceLinkRtl { get; private set; } = null!;
 
     public static bool Shows() => Open(PlayerProfile.GetStarterPackOffers());
 
@@ -46,12 +52,47 @@ public sealed class NewStarterPackShopItem : BaseShopItem
             view.Object.SetParent(row, worldPositionStays: false);
         }
 
+        card.chanceLink = ChanceLink(parts.node, "StarterChestChance", rtl: false, card);
+        card.chanceLinkRtl = ChanceLink(parts.node, "StarterChestChanceRtl", rtl: true, card);
         return card;
     }
 
+    // An info button with its words, on the reading side of the card, in the room between the rewards and the price.
+    private static SceneObject ChanceLink(SceneObject card, string name, bool rtl, NewStarterPackShopItem item)
+    {
+        var side = rtl ? Spot.Right : Spot.Left;
+        var link = Ui.Box(380, 72,
+                Ui.IconButton(IconKind.Info, Tone.Blue, out var button, 64).Named(name + "Button").Pin(side, 0, 0),
+                Ui.Label("KEY_CHEST_DROP_CHANCES", Theme.Type.Small).Ref(out var words).Fitted(300).Pin(side, 76, 0))
+            .Named(name)
+            .Pin(rtl ? Spot.BottomRight : Spot.BottomLeft, 70, 176)
+            .Hidden();
+        // Left is the reading start: a right-to-left label swaps it itself.
+        words.GetComponent<Text>()!.Alignment = TextAlign.Left;
+        link.SetParent(card, worldPositionStays: false);
+        button.AddListener(item.OnChestChanceLinkClick);
+        return link;
+    }
+
+    /// <summary>The chests' drop chances open in the browser.</summary>
+    public void OnChestChanceLinkClick() => Chests.ChestChanceLink.Open();
+
     protected override void Awake() => PlayerProfile.OnStarterPackBoughtEvent += OnStarterPackBought;
 
-    protected override void OnDestroy() => PlayerProfile.OnStarterPackBoughtEvent -= OnStarterPackBought;
+    protected override void OnDestroy()
+    {
+        PlayerProfile.OnStarterPackBoughtEvent -= OnStarterPackBought;
+        StopRendering();
+    }
+
+    /// <summary>Every pack's heroes stop drawing and give back their previews.</summary>
+    public void StopRendering()
+    {
+        foreach (var view in offerItems)
+        {
+            view.StopSkinRendering();
+        }
+    }
 
     public override void Init(ShopSection section, int priority)
     {
@@ -74,6 +115,11 @@ public sealed class NewStarterPackShopItem : BaseShopItem
         }
 
         var pair = offers!.Length > 1;
+        var chests = offers.Take(pair ? offerItems.Length : 1).Any(o => o.starterPackItems.Exists(i => i.itemType == Progression.Rewards.RewardType.Chest)
+            || o.starterPackItemPlus?.itemType == Progression.Rewards.RewardType.Chest);
+        var rtl = Constants.IsLanguageRTL();
+        chanceLink.SetActive(chests && !rtl);
+        chanceLinkRtl.SetActive(chests && rtl);
         titleText.Value = pair ? Texts.Get("KEY_STARTER_PACK") : offerItems[0].Title(offers[0]);
         for (var i = 0; i < offerItems.Length; i++)
         {

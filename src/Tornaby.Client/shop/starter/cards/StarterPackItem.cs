@@ -53,6 +53,11 @@ public sealed class StarterPackItem : Behaviour
 
     public Text dayText { get; private set; } = null!;
 
+    /// <summary>The day badge's bands, fading in on its left and out on its right.</summary>
+    public GradientFill dayLeftGradient { get; private set; } = null!;
+
+    public GradientFill dayRightGradient { get; private set; } = null!;
+
     public Text countText { get; private set; } = null!;
 
     public Text titleText { get; private set; } = null!;
@@ -67,8 +72,21 @@ public sealed class StarterPackItem : Behaviour
 
     public Shop.Starter.StarterPackItem? reward { get; private set; }
 
-    // Where the older layout sets its art: the art's own size in units of the older tile, the scale and the offset per kind.
-    private const float OlderArtUnit = 2.5f;
+    // The glow frame the art sits in ends above the title, which may take two lines over the rate line.
+    private const float GlowTop = 6f;
+    private const float GlowWidth = 236f;
+    private const float GlowHeight = 190f;
+    private const float SubtitleHeight = 60f;
+
+    /// <summary>
+    /// The older layout's unit: its tile was 100 wide, so its sizes and offsets are 2.5 of ours; art that would
+    /// leave the glow frame shrinks into it.
+    /// </summary>
+    public const float OlderArtUnit = Width / 100f;
+
+    public static readonly System.Numerics.Vector2 OlderArtRoom = new(GlowWidth - 24, GlowHeight - 20);
+
+    private SceneObject glow = null!;
     private (System.Numerics.Vector2 Size, System.Numerics.Vector2 At)? artHome;
 
     public static StarterPackItem Build(string name, bool plus = false)
@@ -79,18 +97,22 @@ public sealed class StarterPackItem : Behaviour
         var loading = Ui.Picture("inventory/skin-fragment", 90, 90).Named("HeroLoading").Pin(Spot.Top, 0, 80);
         var node = Ui.Box(Width, Height,
                 skinBack,
-                Ui.Picture("shop/pack-glow", Width, Width).Pin(Spot.Top, 0, 0),
-                Ui.Picture("shop/gem-pack-1", 190, 150).Ref(out var image).Pin(Spot.Top, 0, 40),
+                Ui.Picture("offers/starter-tile-glow", GlowWidth, GlowHeight).Named("Glow").Ref(out var glow).Pin(Spot.Top, 0, GlowTop),
+                Ui.Picture("shop/gem-pack-1", 180, 140).Ref(out var image).Pin(Spot.Top, 0, 30),
                 picture.Pin(Spot.Top, 0, 14),
                 loading,
                 Frame("RedFrame", "offers/hero-frame-red", out var red, out var redStars),
                 Frame("GoldFrame", "offers/hero-frame-gold", out var gold, out var goldStars),
-                Ui.Box(150, 56, Ui.Picture("offers/day-badge", 150, 56).Ref(out var dayBack).Fill(), Ui.Text(out var day, Theme.Type.Small).Fitted(110).Pin(Spot.Center, 0, 1))
+                Ui.Box(150, 56,
+                        Wing("DayWingLeft", 56, out var leftWing).Pin(Spot.Left, 0, 0),
+                        Wing("DayWingRight", 96, out var rightWing).Pin(Spot.Left, 134, 0),
+                        Ui.Picture("offers/day-badge", 150, 56).Ref(out var dayBack).Fill(),
+                        Ui.Text(out var day, Theme.Type.Small).Fitted(110).Pin(Spot.Center, 0, 1))
                     .Named("DayBadge")
                     .Pin(Spot.TopLeft, -10, -12),
                 Ui.Text(out var count, Theme.Type.Body).Fitted(110).Pin(Spot.TopRight, 16, 14),
-                Ui.Text(out var title, Theme.Type.Small).Fitted(Width - 24).Pin(Spot.Bottom, 0, 74),
-                Ui.Text(out var subtitle, Theme.Type.Small).Size(Width - 20, 66).Pin(Spot.Bottom, 0, 8))
+                Ui.Text(out var title, Theme.Type.Small).Fitted(Width - 24).Pin(Spot.Bottom, 0, SubtitleHeight + 8),
+                Ui.Text(out var subtitle, Theme.Type.Small).Size(Width - 20, SubtitleHeight).Pin(Spot.Bottom, 0, 8))
             .Named(name);
         // A rate line may take two lines below the title.
         (subtitle.Wrap, subtitle.Alignment) = (true, TextAlign.Center);
@@ -98,11 +120,13 @@ public sealed class StarterPackItem : Behaviour
         body.Kind = PanelKind.Well;
         body.CornerRadius = Theme.Radius.Well;
         var tile = node.AddComponent<StarterPackItem>();
-        (tile.back, tile.skinBack, tile.itemImage, tile.plusStyle) = (body, SkinBackdrop.Add(skinBack, Axis.Vertical), image.GetComponent<Image>()!, plus);
+        (tile.back, tile.skinBack, tile.itemImage, tile.plusStyle, tile.glow) = (body, SkinBackdrop.Add(skinBack, Axis.Vertical), image.GetComponent<Image>()!, plus, glow);
         tile.heroPicture = node.AddComponent<SkinPreview>();
         (tile.heroPicture.Picture, tile.heroPicture.Loading) = (picture.GetComponent<Image>()!, loading);
         (tile.redFrame, tile.goldFrame, tile.redStars, tile.goldStars) = (red, gold, redStars, goldStars);
         (tile.dayParent, tile.dayBack, tile.dayText) = (dayBack.Parent!, dayBack.GetComponent<Image>()!, day);
+        (tile.dayLeftGradient, tile.dayRightGradient) = (leftWing, rightWing);
+        tile.SetDayGradients(Color.White);
         (tile.countText, tile.titleText, tile.subtitleText) = (count, title, subtitle);
         tile.Reset();
         return tile;
@@ -125,6 +149,23 @@ public sealed class StarterPackItem : Behaviour
         return frame;
     }
 
+    // A band behind the day badge, shaded left to right.
+    private static SceneObject Wing(string name, float width, out GradientFill fill)
+    {
+        var band = Ui.Box(width, 28).Named(name);
+        var image = band.AddComponent<Image>();
+        (image.Color, image.RaycastTarget) = (Color.White, false);
+        fill = band.AddComponent<GradientFill>();
+        fill.Direction = Axis.Horizontal;
+        return band;
+    }
+
+    private void SetDayGradients(Color dayColor)
+    {
+        (dayLeftGradient.From, dayLeftGradient.Middle, dayLeftGradient.To) = (dayColor.WithAlpha(0f), dayColor, dayColor.WithAlpha(1f));
+        (dayRightGradient.From, dayRightGradient.Middle, dayRightGradient.To) = (dayColor.WithAlpha(1f), dayColor, dayColor.WithAlpha(0f));
+    }
+
     // The marks of grades A, B and C: bronze, silver and gold.
     private static readonly Color[] GradeColors = [Color.Hex("#e39a5a"), Color.Hex("#dfe6f5"), Color.Hex("#ffdf55")];
 
@@ -142,9 +183,10 @@ public sealed class StarterPackItem : Behaviour
         Backgrounds(plain: true);
         switch (item.itemType)
         {
-            case RewardType.Gem when plusStyle && !deprecatedStyle:
+            case RewardType.Gem when plusStyle:
                 Show(GemPackItem.Picture(NearestGem(item.amount)), "GEM_PACK");
                 (subtitleText.Value, countText.Value) = (Texts.Format("KEY_DAILY_GEMS_TOTAL", ""), Constants.FormatString(Number(item.amount)));
+                Older(0.38f, 0, -7);
                 break;
             case RewardType.Gem:
                 Show(GemPackItem.Picture(NearestGem(item.amount)), "GEM_PACK");
@@ -158,7 +200,7 @@ public sealed class StarterPackItem : Behaviour
                 break;
             case RewardType.Chest:
                 Show(Progression.Chests.Screens.ChestLooks.Closed(item.chestId), "");
-                titleText.Value = Title(TC.GetChestName(item.chestId));
+                titleText.Value = Title(string.Format(CultureInfo.InvariantCulture, TC.GetUIString("KEY_CHEST_"), TC.GetChestName(item.chestId)));
                 countText.Value = item.amount >= 2 ? Count(item.amount) : "";
                 Older(0.355f, 3, 0);
                 break;
@@ -209,8 +251,9 @@ public sealed class StarterPackItem : Behaviour
     public void SetColors(Color dayColor, Color backColor, Color skinBackColor)
     {
         dayBack.Color = dayColor.WithAlpha(1f);
+        SetDayGradients(dayColor.WithAlpha(1f));
         back.Face = (backColor.WithAlpha(1f), backColor.WithAlpha(1f));
-        (skinBack.Fill.From, skinBack.Fill.To) = (skinBackColor.WithAlpha(1f), Theme.Well);
+        (skinBack.Fill.From, skinBack.Fill.To) = (skinBackColor.WithAlpha(1f), skinBackColor.WithAlpha(1f));
     }
 
     /// <summary>The tile leaves the screen or the card closes: its hero stops drawing.</summary>
@@ -282,9 +325,9 @@ public sealed class StarterPackItem : Behaviour
             stars[i].SetActive(i == mark);
         }
 
+        // The current layout says the cards in its title alone; only the older one counts them.
         var key = item.amount == 0 ? "KEY_SKIN_REWARD" : skinned ? "KEY_HERO_AND_SKIN_REWARD_SIMPLE" : "KEY_HEROCARD";
         titleText.Value = Title(TC.GetUIString(key));
-        countText.Value = item.amount >= 1 ? Count(item.amount) : "";
     }
 
     // The older layout frames a hero in red when cards come with him, and says how many in its title.
@@ -309,7 +352,7 @@ public sealed class StarterPackItem : Behaviour
         _ => 0.62242f,
     };
 
-    // The older layout sets the art at its own size, scaled and moved; a picture too wide for the tile shrinks to it.
+    // The older layout sets the art at its own size, scaled and moved; a picture too big for the glow frame shrinks into it.
     private void Older(float scale, float x, float y)
     {
         if (!deprecatedStyle || itemImage.Sprite is not { } sprite)
@@ -318,11 +361,8 @@ public sealed class StarterPackItem : Behaviour
         }
 
         var size = sprite.Size * scale * OlderArtUnit;
-        var room = Width - 24;
-        if (size.X > room)
-        {
-            size *= room / size.X;
-        }
+        var fit = MathF.Min(1f, MathF.Min(OlderArtRoom.X / size.X, OlderArtRoom.Y / size.Y));
+        size *= fit;
 
         itemImage.Object.Rect.SizeDelta = size;
         itemImage.Object.Rect.AnchoredPosition = artHome!.Value.At + (new System.Numerics.Vector2(x, y) * OlderArtUnit);
@@ -347,6 +387,7 @@ public sealed class StarterPackItem : Behaviour
     private void Backgrounds(bool plain)
     {
         back.Enabled = plain;
+        glow.SetActive(plain);
         skinBack.Object.SetActive(!plain);
     }
 
