@@ -5,6 +5,12 @@ public static class LeagueTours
 {
     public static IReadOnlyList<ShotTour> All { get; } =
     [
+        new("league-menu-button", client =>
+        {
+            // The main page with the league's own picture on the event button, over its caption.
+            client.WaitForLive("EventButton", 30f);
+            client.StepSeconds(2f);
+        }, PastTutorial: true),
         new("league-story", Story, PastTutorial: true),
         new("league-main", MainPanel, PastTutorial: true),
         new("league-story-entered", client =>

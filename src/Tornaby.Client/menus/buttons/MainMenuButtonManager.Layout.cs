@@ -21,7 +21,8 @@ public sealed partial class MainMenuButtonManager
         cover.SetParent(parent, worldPositionStays: false);
 
         var button = MenuTile.Build("EventButton", "menu/icon-trophy", "KEY_TOURNAMENT", out var press);
-        var picture = Ui.Picture("menu/icon-trophy", MenuTile.Width - 20, MenuTile.Height - 20).Pin(Spot.Center);
+        // One event's own picture takes the icon's place over the caption, which stays readable below it.
+        var picture = Ui.Picture("menu/icon-trophy", 112, 100).Pin(Spot.Top, 0, 10);
         picture.SetParent(button, worldPositionStays: false);
         var several = Ui.Picture("menu/icon-swords", 104, 96).Pin(Spot.Top, 0, 12).Hidden();
         several.SetParent(button, worldPositionStays: false);
