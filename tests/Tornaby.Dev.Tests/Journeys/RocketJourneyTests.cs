@@ -20,8 +20,7 @@ public sealed class RocketJourneyTests
         }
 
         // The thrower sees which rockets are real; the victims see a rocket they cannot read, on its icon and
-        // on the rocket over the bar alike.
-        // The victims' device shows them once the server has passed the special on.
+        // on the rocket over the bar alike, once the server has passed the special on to their device.
         for (var slot = 0; slot < 3; slot++)
         {
             Assert.Contains(Duel.IconMark(me, false, slot, "JasemRocketIndicator"), new[] { "Real", "Fake" });
@@ -46,7 +45,6 @@ public sealed class RocketJourneyTests
         }
 
         duel.Live(() => Enumerable.Range(0, 3).All(slot => !Duel.Has(me, false, slot, "AE_JasemRocket")), "no rocket left on the thrower's device");
-
         duel.AwaitMirrored();
         duel.AssertNoFaults();
     }
