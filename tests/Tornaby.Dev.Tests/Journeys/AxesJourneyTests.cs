@@ -32,7 +32,7 @@ public sealed class AxesJourneyTests
         duel.UseOnMarked(me, PinHead, 2, seconds: 4f);
         Assert.Equal(0, Duel.Mana(me));
         me.Shot("journey-axes-special");
-        Assert.True(duel.Mirrored(), "both devices hold the same hit points");
+        duel.AwaitMirrored();
         duel.AssertNoFaults();
     }
 

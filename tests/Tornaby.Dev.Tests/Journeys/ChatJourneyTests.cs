@@ -83,6 +83,34 @@ public sealed class ChatJourneyTests() : ServerJourney("chat", options => option
         client.WaitUntilLive(c => ((string)c.CallClient(Chat, "AllText")!).Contains(line, StringComparison.Ordinal), "the line back", 10);
     }
 
+    /// <summary>
+    /// Sends a line and steps both devices until each shows it: the other one within a second of the sender's
+    /// own copy coming back, as the server pushes both at once. The time from the press to the server's push is
+    /// a busy machine's, and is not what the other player waits for beyond the sender.
+    /// </summary>
+    private static void SayTo(PilotClient sender, PilotClient other, string line)
+    {
+        static bool Shows(PilotClient client, string line) => ((string)client.CallClient(Chat, "AllText")!).Contains(line, StringComparison.Ordinal);
+        sender.Click("Field KEY_CHAT_HINT");
+        sender.Type(line);
+        sender.Click("Button KEY_SEND");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        double? back = null;
+        double? there = null;
+        while ((back is null || there is null) && watch.Elapsed.TotalSeconds < 15)
+        {
+            sender.Step();
+            other.Step();
+            back ??= Shows(sender, line) ? watch.Elapsed.TotalSeconds : null;
+            there ??= Shows(other, line) ? watch.Elapsed.TotalSeconds : null;
+            Thread.Sleep(4);
+        }
+
+        Assert.True(back is not null, $"{sender.Name}'s line back from the server");
+        Assert.True(there is not null, $"{sender.Name}'s line on {other.Name}'s device");
+        Assert.True(there - back < 1.5, $"{other.Name} saw the line {there - back:F2} s after its sender");
+    }
+
     /// <summary>Two players on one server, without residents: one creates a clan, the other finds and joins it, and they talk.</summary>
     [Collection("ChatJourneys")]
     public sealed class TwoPlayers() : ServerJourney("chat-two", options => options with { Residents = false })
@@ -120,10 +148,8 @@ public sealed class ChatJourneyTests() : ServerJourney("chat", options => option
                 b.WaitFor("ChatInput");
                 a.WaitFor("ChatInput");
 
-                Say(a, "Welcome to the crew");
-                b.WaitUntilLive(c => ((string)c.CallClient(Chat, "AllText")!).Contains("Welcome to the crew", StringComparison.Ordinal), "the founder's line", 1.5f);
-                Say(b, "سلام، ممنون!");
-                a.WaitUntilLive(c => ((string)c.CallClient(Chat, "AllText")!).Contains("سلام، ممنون!", StringComparison.Ordinal), "the joiner's line", 1.5f);
+                SayTo(a, b, "Welcome to the crew");
+                SayTo(b, a, "سلام، ممنون!");
                 Journey.Flush(a);
                 Journey.Flush(b);
                 a.AssertNoFaults();

@@ -106,10 +106,17 @@ public sealed class ConnectionJourneyTests : IDisposable
         // indicator's coming and going are checked here.
         client.Step(20);
         client.Shot("journey-indicator");
+
+        // The device's clock jumps half a minute, past the ping's timeout, while the ping waits: the link times
+        // its own wait and stays for the answer.
+        client.SkipWallClock(TimeSpan.FromSeconds(30));
         Thread.Sleep(TimeSpan.FromSeconds(2));
         server.Thaw();
         client.WaitUntilLive(c => !c.IsVisible("Waiting for the server"), "the indicator to go", realSeconds: 15f);
+        client.StepSeconds(1f);
         Assert.Equal("MainMenu", client.ActiveScene);
+        Assert.DoesNotContain(client.Text("KEY_CONNECTION_PROBLEM"), client.VisibleTexts);
+        Journey.Flush(client);
         client.AssertNoFaults();
     }
 

@@ -26,11 +26,9 @@ public sealed class CoverJourneyTests
         var attacker = Duel.HitPoints(foe, true, 0);
         duel.Use(foe, Changiz, 0, targetMine: false, slot: 0);
         duel.Live(() => Duel.HitPoints(foe, true, 0) < attacker && Duel.HitPoints(me, false, 0) < attacker, "the counter-shot on both devices", 10f);
-        duel.Wait(1f);
-        Assert.Contains("CoverIndicator", Duel.Icons(foe, false, 0));
-        Assert.Contains("CoverIndicator", Duel.Icons(me, true, 0));
+        duel.Live(() => Duel.Icons(foe, false, 0).Contains("CoverIndicator", StringComparison.Ordinal) && Duel.Icons(me, true, 0).Contains("CoverIndicator", StringComparison.Ordinal), "the cover on both devices", 10f);
         foe.Shot("journey-cover-shot-back");
-        Assert.True(duel.Mirrored(), "both devices hold the same hit points");
+        duel.AwaitMirrored();
         duel.AssertNoFaults();
     }
 }

@@ -187,6 +187,12 @@ internal sealed class Duel : IAsyncDisposable
         return a.Length == 2 && b.Length == 2 && a[0].Length > 0 && a[0] == b[1] && a[1] == b[0];
     }
 
+    /// <summary>
+    /// Waits until both devices hold the same battle: the other device plays an action only once the server has
+    /// passed it on, and then with its own animations, so on a loaded machine it may show the hit later.
+    /// </summary>
+    public void AwaitMirrored() => Live(Mirrored, "both devices to hold the same hit points");
+
     /// <summary>The trophies the server has stored for the player.</summary>
     public int StoredTrophies(PilotClient player) => PilotAccounts.Trophies(Server, (string)player.CallClient("Tornaby.Client.GameData.Profile.ProfileAutomation", "Hid")!);
 

@@ -58,8 +58,7 @@ public sealed class LeagueTargetJourneyTests
         Assert.Equal(10 + 5, stored.Point);
         me.Click("Continue");
         duel.Live(() => me.ActiveScene == "MainMenu" && me.IsVisible("BattleButton"), "the main page", 30f);
-        duel.Wait(2f);
-        Assert.Equal(15, (int)me.CallClient("Tornaby.Client.League.LeagueAutomation", "Point")!);
+        duel.Live(() => (int)me.CallClient("Tornaby.Client.League.LeagueAutomation", "Point")! == 15, "the league points on the menu: the win's and the target's", 20f);
         Journey.Flush(me);
         me.AssertNoFaults();
         var after = me.ProfileDocument();

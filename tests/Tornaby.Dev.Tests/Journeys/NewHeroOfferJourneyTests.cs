@@ -23,7 +23,8 @@ public sealed class NewHeroOfferJourneyTests() : ServerJourney("newhero")
     {
         var (device, uid) = Journey.SignUp(Server, Root, state => state, pastTutorial: true);
         var hero = Enumerable.Range(0, 5).First(h => !Stored(uid).Heroes.Exists(owned => owned.HeroId == h));
-        var opens = OfferOpeningSoon(uid, hero, seconds: 8);
+        // Time enough for a slow sign-in and the steps to the shop before it opens, so that the card still counts down there.
+        var opens = OfferOpeningSoon(uid, hero, seconds: 15);
         string after, shop;
         using (var player = new PilotClient("player"))
         {

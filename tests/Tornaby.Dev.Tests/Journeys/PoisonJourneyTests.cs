@@ -13,8 +13,7 @@ public sealed class PoisonJourneyTests
         duel.TurnOf(me);
         duel.Use(me, Ghobad, 0, targetMine: false, slot: 0);
         Assert.Contains("PoisonIndicator", Duel.Icons(me, false, 0));
-        duel.Wait(0.5f);
-        Assert.Contains("PoisonIndicator", Duel.Icons(foe, true, 0));
+        duel.Live(() => Duel.Icons(foe, true, 0).Contains("PoisonIndicator", StringComparison.Ordinal), "the poison's icon on the opponent's device");
         me.Shot("journey-poison-placed");
 
         // Each of his turn starts takes a tick off the poisoned hero, alike on both devices, until it runs out.
@@ -26,7 +25,7 @@ public sealed class PoisonJourneyTests
             duel.TurnOf(me);
             duel.Wait(1f);
             Assert.True(Duel.HitPoints(me, false, 0) < before || !Duel.Has(me, false, 0, "AE_Poison"), $"tick {ticks + 1} took hit points");
-            Assert.Equal(Duel.HitPoints(me, false, 0), Duel.HitPoints(foe, true, 0));
+            duel.Live(() => Duel.HitPoints(me, false, 0) == Duel.HitPoints(foe, true, 0), $"tick {ticks + 1} alike on both devices");
             ticks++;
             Assert.True(ticks <= 6, "the poison ran out");
         }
@@ -46,7 +45,7 @@ public sealed class PoisonJourneyTests
         Assert.False(Duel.Has(me, false, 0, "AE_Poison"));
         Assert.DoesNotContain("PoisonIndicator", Duel.Icons(me, false, 0));
         duel.Wait(0.5f);
-        Assert.True(duel.Mirrored(), "both devices hold the same hit points");
+        duel.AwaitMirrored();
         duel.AssertNoFaults();
     }
 }

@@ -20,14 +20,13 @@ public sealed class RocketJourneyTests
         }
 
         // The thrower sees which rockets are real; the victims see a rocket they cannot read, on its icon and
-        // on the rocket over the bar alike.
+        // on the rocket over the bar alike, once the server has passed the special on to their device.
         for (var slot = 0; slot < 3; slot++)
         {
             Assert.Contains(Duel.IconMark(me, false, slot, "JasemRocketIndicator"), new[] { "Real", "Fake" });
-            Assert.Equal("Unknown", Duel.IconMark(foe, true, slot, "JasemRocketIndicator"));
         }
 
-        duel.Live(() => Enumerable.Range(0, 3).All(slot => Rocket(foe, true, slot) == "unknown"), "the rockets on the opponent's screen", 10f);
+        duel.Live(() => Enumerable.Range(0, 3).All(slot => Rocket(foe, true, slot) == "unknown" && Duel.IconMark(foe, true, slot, "JasemRocketIndicator") == "Unknown"), "the rockets on the opponent's screen", 10f);
         var thrown = Enumerable.Range(0, 3).Select(slot => Rocket(me, false, slot)).ToArray();
         Assert.True(thrown.Count(m => m == "dud") == 1 && thrown.Count(m => m == "rocket") == 2, "one dud among the thrown: " + string.Join(", ", thrown));
 
@@ -43,10 +42,10 @@ public sealed class RocketJourneyTests
         for (var slot = 0; slot < 3; slot++)
         {
             Assert.False(Duel.Has(foe, true, slot, "AE_JasemRocket"), $"no rocket left on hero {slot}");
-            Assert.False(Duel.Has(me, false, slot, "AE_JasemRocket"), $"no rocket left on enemy {slot}");
         }
 
-        Assert.True(duel.Mirrored(), "both devices hold the same hit points");
+        duel.Live(() => Enumerable.Range(0, 3).All(slot => !Duel.Has(me, false, slot, "AE_JasemRocket")), "no rocket left on the thrower's device");
+        duel.AwaitMirrored();
         duel.AssertNoFaults();
     }
 

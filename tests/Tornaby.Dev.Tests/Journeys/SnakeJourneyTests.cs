@@ -42,7 +42,7 @@ public sealed class SnakeJourneyTests
         Assert.Equal(strike, before - Total(me));
         Assert.Equal(0, Charge(me));
         me.Shot("journey-snake-strike");
-        Assert.True(duel.Mirrored(), "both devices hold the same hit points");
+        duel.AwaitMirrored();
         duel.AssertNoFaults();
     }
 

@@ -14,14 +14,20 @@ public sealed class SurrenderJourneyTests
         me.StepSeconds(0.5f);
         var greeting = me.Text("KEY_GREETINGS");
         me.Click(greeting);
-        duel.Live(() => Bubble(me, true) != "" && Bubble(foe, false) != "", "the message's bubbles on both devices", 5f);
-        Assert.Equal(Bubble(me, true), Bubble(foe, false));
+        var sent = me.Now;
+        var said = Bubble(me, true);
+        Assert.NotEqual("", said);
         Assert.True(Locked(me), "the voice button locks after a message");
-        duel.Wait(1f);
+
+        // The lock runs on the sender's own clock, however long the message takes to cross: only the
+        // opponent's device is stepped until the message shows there.
+        DuelSteps.Live([foe], _ => Bubble(foe, false) != "", "the message's bubble on the opponent's device", 10f);
+        Assert.Equal(said, Bubble(foe, false));
+        StepTo(me, sent, 1f);
         me.Shot("journey-voice");
-        duel.Wait(3.5f);
+        StepTo(me, sent, 4.5f);
         Assert.True(Locked(me), "still locked before five seconds");
-        duel.Wait(1f);
+        StepTo(me, sent, 5.5f);
         Assert.False(Locked(me), "free again after five seconds");
 
         me.Click("SurrenderButton");
@@ -36,6 +42,15 @@ public sealed class SurrenderJourneyTests
         Assert.True(me.IsVisible(me.Text("KEY_BATTLE_SHARE")), "the share button");
         Assert.Contains("Victory!", foe.VisibleTexts);
         duel.AssertNoFaults();
+    }
+
+    // Steps the device until the given seconds have passed on its clock since the instant.
+    private static void StepTo(Tornaby.Dev.Pilot.PilotClient client, long since, float seconds)
+    {
+        while (client.Now - since < seconds * 1000f)
+        {
+            client.Step();
+        }
     }
 
     private static string Bubble(Tornaby.Dev.Pilot.PilotClient client, bool mine) => (string)client.CallClient(Duel.Hud, "Bubble", mine)!;

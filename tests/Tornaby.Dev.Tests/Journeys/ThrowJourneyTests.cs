@@ -36,7 +36,7 @@ public sealed class ThrowJourneyTests
         me.Shot("journey-throws-thrown");
         foe.Shot("journey-throws-carried");
 
-        Assert.True(duel.Mirrored(), "both devices hold the same hit points");
+        duel.AwaitMirrored();
         duel.AssertNoFaults();
     }
 

@@ -48,7 +48,7 @@ public sealed class TombstoneJourneyTests
         duel.Wait(0.5f);
         Assert.False((bool)me.CallClient(Duel.Battle, "StoneShown", true, Ally)!, "the stone faded");
         me.Shot("journey-tombstone-risen");
-        Assert.True(duel.Mirrored(), "both devices hold the same hit points");
+        duel.AwaitMirrored();
         duel.AssertNoFaults();
     }
 

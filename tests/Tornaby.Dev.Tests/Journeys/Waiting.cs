@@ -20,7 +20,7 @@ internal static class Waiting
     /// Waits for something of the menu, passing the "what's new" panel that a device's first sign-in of a
     /// version shows on the way.
     /// </summary>
-    public static void WaitForMenu(this PilotClient client, string query, float realSeconds = 15f) =>
+    public static void WaitForMenu(this PilotClient client, string query, float realSeconds = PilotClient.LiveSeconds) =>
         client.WaitUntilLive(c => c.PassUpdatePanel() && c.IsVisible(query), $"'{query}'", realSeconds);
 
     /// <summary>Presses the "what's new" panel's button when it shows; always true, for use inside a wait.</summary>

@@ -37,7 +37,7 @@ public sealed class ZombieJourneyTests
             Assert.NotEqual(graveIcons[ability], livingIcons[ability]);
         }
 
-        Assert.True(duel.Mirrored(), "both devices hold the same hit points");
+        duel.AwaitMirrored();
         duel.AssertNoFaults();
     }
 

@@ -29,6 +29,9 @@ public sealed class PilotClient : IDisposable
         Call("Prepare", startUnixMilliseconds, width, height);
     }
 
+    /// <summary>The wall seconds a wait on the network allows unless it says otherwise.</summary>
+    public const float LiveSeconds = 30f;
+
     public string Name { get; }
 
     /// <summary>
@@ -215,9 +218,10 @@ public sealed class PilotClient : IDisposable
 
     /// <summary>
     /// Steps until the condition holds, failing after <paramref name="realSeconds"/> of wall time: for waits
-    /// on the network, which answers far slower than the game's frames run.
+    /// on the network, which answers far slower than the game's frames run. The default leaves room for a busy
+    /// machine, where a sign-in alone has taken longer than a quarter of a minute.
     /// </summary>
-    public void WaitUntilLive(Func<PilotClient, bool> condition, string what, float realSeconds = 15f)
+    public void WaitUntilLive(Func<PilotClient, bool> condition, string what, float realSeconds = LiveSeconds)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < realSeconds)
@@ -234,7 +238,7 @@ public sealed class PilotClient : IDisposable
         throw new PilotException($"{Name}: waited {realSeconds} s for {what}; scene {ActiveScene}; visible: {string.Join(" | ", VisibleTexts)}");
     }
 
-    public void WaitForLive(string query, float realSeconds = 15f) =>
+    public void WaitForLive(string query, float realSeconds = LiveSeconds) =>
         WaitUntilLive(c => c.IsVisible(query), $"'{query}'", realSeconds);
 
     public byte[] Screenshot() => (byte[])Call("Screenshot")!;

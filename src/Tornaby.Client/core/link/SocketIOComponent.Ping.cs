@@ -14,7 +14,10 @@ public sealed partial class SocketIOComponent
         pingThread.Start();
     }
 
-    private TimeSpan SincePingStart() => TimeSpan.FromTicks(Clock.UtcNow.UtcTicks - Volatile.Read(ref pingStart));
+    // A ping's wait is measured on the machine's steady timer, not the game's clock: a clock set forward, or one
+    // stepped by frames faster than the wire answers (the pilot's), would otherwise end the wait long before its
+    // timeout and drop a link that was only slow.
+    private TimeSpan SincePingStart() => System.Diagnostics.Stopwatch.GetElapsedTime(Volatile.Read(ref pingStart));
 
     // Interrupting the thread is how it is stopped: any failure, an interrupted sleep included, ends it quietly.
     private void RunPingThread(WebSocketLink link)
@@ -39,7 +42,7 @@ public sealed partial class SocketIOComponent
 
                 thPinging = true;
                 thPong = false;
-                Volatile.Write(ref pingStart, Clock.UtcNow.UtcTicks);
+                Volatile.Write(ref pingStart, System.Diagnostics.Stopwatch.GetTimestamp());
                 EmitPacket(new Packet(EnginePacketType.PING));
                 Thread.Sleep(ProblemAfterMilliseconds);
                 while (link.IsOpen && thPinging && SincePingStart().TotalMilliseconds < timeout)
