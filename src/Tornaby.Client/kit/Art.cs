@@ -76,6 +76,10 @@ public static class Art
         }
 
         var picture = Ahead.TryRemove(name, out var ahead) && ahead.Wait(AheadLimit) ? ahead.GetAwaiter().GetResult() : Read(Path.Combine(Root, name + ".svg"));
+        if (ahead is { IsCompleted: false })
+        {
+            ahead.ContinueWith(static late => late.Result?.Dispose(), TaskScheduler.Default);
+        }
         sprite = null;
         if (picture is not null)
         {
