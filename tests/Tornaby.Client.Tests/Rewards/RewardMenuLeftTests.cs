@@ -33,9 +33,10 @@ public sealed class RewardMenuLeftTests : IDisposable
         var (gem, gold) = (PlayerProfile.gem, PlayerProfile.gold);
         var menu = Open(rig, new RewardEntry { rewardType = type, amount = 150 });
 
+        // A quest banner tapped at once: the quest menu opens from the main page, which the rewards make way for.
         menu.OnRewardClick(0);
         rig.Step(3);
-        rig.Menu.GotoMainMenu();
+        rig.Menu.ShowQuestMenu(0, -1);
         rig.Step(200);
 
         var paid = type == RewardType.Gem ? (gem + 150, gold) : (gem, gold + 150);
