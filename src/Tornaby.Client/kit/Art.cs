@@ -21,6 +21,9 @@ public static class Art
     /// </summary>
     public const int SettleFrames = 30;
 
+    // A picture read ahead that is not done by then (a starved worker pool) is read on the frame's thread instead.
+    private static readonly TimeSpan AheadLimit = TimeSpan.FromSeconds(2);
+
     private static readonly Dictionary<string, Sprite?> Loaded = [];
     private static readonly List<ArtSprite> Sprites = [];
     private static readonly ConcurrentDictionary<string, Task<SKPicture?>> Ahead = new(StringComparer.Ordinal);
@@ -72,7 +75,11 @@ public static class Art
             return sprite;
         }
 
-        var picture = Ahead.TryRemove(name, out var ahead) ? ahead.GetAwaiter().GetResult() : Read(Path.Combine(Root, name + ".svg"));
+        var picture = Ahead.TryRemove(name, out var ahead) && ahead.Wait(AheadLimit) ? ahead.GetAwaiter().GetResult() : Read(Path.Combine(Root, name + ".svg"));
+        if (ahead is { IsCompleted: false })
+        {
+            ahead.ContinueWith(static late => late.Result?.Dispose(), TaskScheduler.Default);
+        }
         sprite = null;
         if (picture is not null)
         {

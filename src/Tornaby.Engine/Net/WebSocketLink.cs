@@ -52,6 +52,9 @@ public sealed class WebSocketLink : IDisposable
 
     public bool IsOpen => socket.State == WebSocketState.Open && Volatile.Read(ref closed) == 0;
 
+    /// <summary>Not yet open and not given up: an <see cref="Open"/> may still be under way.</summary>
+    public bool IsConnecting => socket.State is WebSocketState.None or WebSocketState.Connecting && Volatile.Read(ref closed) == 0;
+
     /// <summary>Connects, blocking the caller; true when open. A link opens at most once.</summary>
     public bool Open(TimeSpan timeout)
     {
@@ -64,7 +67,7 @@ public sealed class WebSocketLink : IDisposable
         {
             using var limit = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
             limit.CancelAfter(timeout);
-            socket.ConnectAsync(Uri, limit.Token).GetAwaiter().GetResult();
+            Within(socket.ConnectAsync(Uri, limit.Token), timeout, limit);
         }
         catch (Exception exception) when (IsLinkFailure(exception))
         {
@@ -95,7 +98,7 @@ public sealed class WebSocketLink : IDisposable
             {
                 using var limit = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
                 limit.CancelAfter(SendLimit);
-                socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, limit.Token).GetAwaiter().GetResult();
+                Within(socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, limit.Token), SendLimit, limit);
                 return true;
             }
             catch (Exception exception) when (IsLinkFailure(exception))
@@ -116,7 +119,7 @@ public sealed class WebSocketLink : IDisposable
                 try
                 {
                     using var limit = new CancellationTokenSource(timeout);
-                    socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, limit.Token).GetAwaiter().GetResult();
+                    Within(socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, limit.Token), timeout, limit);
                 }
                 catch (Exception exception) when (IsLinkFailure(exception))
                 {
@@ -215,7 +218,7 @@ public sealed class WebSocketLink : IDisposable
             try
             {
                 using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-                socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, limit.Token).GetAwaiter().GetResult();
+                Within(socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, limit.Token), TimeSpan.FromSeconds(2), limit);
             }
             catch (Exception exception) when (IsLinkFailure(exception))
             {
@@ -243,6 +246,32 @@ public sealed class WebSocketLink : IDisposable
 
         stop.Cancel();
         Raise(() => Closed?.Invoke(reason));
+    }
+
+    // Waits on the calling thread with a limit of its own. The operation's timer fires on the thread pool, and a
+    // pool that is starved (a busy server in the same process) must not hold a link's thread, or a frame, for ever:
+    // past the limit the operation is cancelled, the socket dropped, and the wait ends as timed out.
+    private void Within(Task operation, TimeSpan limit, CancellationTokenSource cancel)
+    {
+        bool done;
+        try
+        {
+            done = operation.Wait(limit);
+        }
+        catch (AggregateException)
+        {
+            done = true;
+        }
+
+        if (!done)
+        {
+            Log.Warning($"[WebSocketLink] {Uri}: no answer in {(int)limit.TotalSeconds} s; the link is dropped");
+            cancel.Cancel();
+            socket.Abort();
+            throw new OperationCanceledException("timed out");
+        }
+
+        operation.GetAwaiter().GetResult();
     }
 
     private static bool IsLinkFailure(Exception exception) =>

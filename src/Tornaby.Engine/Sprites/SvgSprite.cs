@@ -20,6 +20,7 @@ public sealed class SvgSprite : Sprite
 {
     private const int MaxRasterSide = 4096;
     private const int MaskSide = 256;
+    private static readonly TimeSpan WorkerLimit = TimeSpan.FromSeconds(2);
 
     /// <summary>Frames a scale bucket may go undrawn, while the sprite is drawn at another, before its raster goes.</summary>
     public const int IdleFrames = 240;
@@ -123,7 +124,12 @@ public sealed class SvgSprite : Sprite
             }
             else
             {
-                image = Adopt(bucket, made?.Result ?? Rasterise(BucketScale(bucket)));
+                // A worker's raster not done soon (a starved pool) is made here instead: a frame never waits for ever.
+                image = Adopt(bucket, made is not null && made.Wait(WorkerLimit) ? made.Result : Rasterise(BucketScale(bucket)));
+                if (made is { IsCompleted: false })
+                {
+                    made.ContinueWith(static done => done.Result.Dispose(), TaskScheduler.Default);
+                }
             }
         }
 

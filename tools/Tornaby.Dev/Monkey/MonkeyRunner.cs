@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tornaby.Dev.Pilot;
 
 namespace Tornaby.Dev.Monkey;
 
@@ -45,6 +46,11 @@ public static class MonkeyRunner
         var serverFolder = Directory.CreateTempSubdirectory("tornaby-monkey-server-").FullName;
         var data = Directory.CreateTempSubdirectory("tornaby-monkey-client-").FullName;
         var run = new MonkeyRun(serverFolder, data, new Random(seed), restartEvery);
+        HangWatch.Reporting += error =>
+        {
+            error.WriteLine($"kept: {serverFolder} {data}");
+            error.WriteLine($"reproduce: ./dev monkey --clicks {clicks} --seed {seed} --restart-every {restartEvery}");
+        };
         try
         {
             run.Play(clicks);

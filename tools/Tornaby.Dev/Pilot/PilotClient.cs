@@ -313,7 +313,7 @@ public sealed class PilotClient : IDisposable
             var found = type.GetMethod(method, BindingFlags.Public | BindingFlags.Static)
                 ?? type.GetProperty(method, BindingFlags.Public | BindingFlags.Static)?.GetMethod
                 ?? throw new PilotException($"{Name}: {typeName} has no {method}");
-            return found.Invoke(null, arguments is { Length: > 0 } ? arguments : null);
+            return HangWatch.Watch($"{Name}: {typeName}.{method}", () => found.Invoke(null, arguments is { Length: > 0 } ? arguments : null));
         }
         catch (TargetInvocationException exception) when (exception.InnerException is not null)
         {
@@ -325,7 +325,8 @@ public sealed class PilotClient : IDisposable
     {
         try
         {
-            return agent.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, arguments);
+            var found = agent.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!;
+            return HangWatch.Watch($"{Name}: {method}", () => found.Invoke(null, arguments));
         }
         catch (TargetInvocationException exception) when (exception.InnerException is not null)
         {

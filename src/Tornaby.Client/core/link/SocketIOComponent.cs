@@ -120,6 +120,13 @@ public sealed partial class SocketIOComponent : PersistentSingleton<SocketIOComp
     {
         pingThread?.Interrupt();
         Unbind(ws);
+
+        // A link still connecting would open a server session that nothing reads, and hold its thread till its limit.
+        if (ws is { IsConnecting: true } connecting)
+        {
+            connecting.Dispose();
+        }
+
         OnConecctionProblemEvent -= OnConecctionProblem;
         Scenes.Loaded -= OnSceneLoaded;
         lock (handlersGate)

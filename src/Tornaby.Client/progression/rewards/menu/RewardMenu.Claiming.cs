@@ -36,6 +36,7 @@ public sealed partial class RewardMenu
                 ReportGain(entry);
                 CheckFinish(false);
                 SendRewardWasClaimed(index);
+                unpaid.Add(entry);
                 var waited = 0f;
                 while (finishLeft >= 0 && waited < rewardParticleDelay)
                 {
@@ -43,22 +44,13 @@ public sealed partial class RewardMenu
                     yield return null;
                 }
 
-                var at = card.Object.Rect.TransformPoint(System.Numerics.Vector2.Zero);
-                if (entry.rewardType == RewardType.Gem)
-                {
-                    Constants.GemParticlePos = at;
-                    PlayerProfile.gem += entry.amount;
-                }
-                else
-                {
-                    Constants.GoldParticlePos = at;
-                    PlayerProfile.gold += entry.amount;
-                }
-
+                Pay(entry, card.Object.Rect.TransformPoint(System.Numerics.Vector2.Zero));
                 break;
             case RewardType.Chest:
                 inAnotherMenu = true;
+                waiting = entry;
                 yield return WaitOrPress(ChestMenuDelay);
+                waiting = null;
                 if (IsPaid())
                 {
                     // The chest's own reports then count its gold as bought.
@@ -76,7 +68,9 @@ public sealed partial class RewardMenu
                 break;
             case RewardType.HeroCardAndSkin:
                 inAnotherMenu = true;
+                waiting = entry;
                 yield return WaitOrPress(HeroMenuDelay);
+                waiting = null;
                 GiveHero(entry, m_Data?.reason == RewardReason.Custom ? "Gift" : "PersonalOffer");
                 SendRewardWasClaimed(index);
                 ReportHeroCards(entry);
@@ -108,13 +102,35 @@ public sealed partial class RewardMenu
                     break;
                 }
 
+                waiting = entry;
                 yield return Wait.Seconds(1f);
+                waiting = null;
                 ExchangeForGold(inventory, result, index);
                 break;
             default:
                 CheckFinish(false);
                 SendRewardWasClaimed(index);
                 break;
+        }
+    }
+
+    // The gems or gold fly in from the card; an entry is paid once, by its routine or by the page going first.
+    private void Pay(RewardEntry entry, System.Numerics.Vector2? at)
+    {
+        if (!unpaid.Remove(entry))
+        {
+            return;
+        }
+
+        if (entry.rewardType == RewardType.Gem)
+        {
+            Constants.GemParticlePos = at ?? Constants.GemParticlePos;
+            PlayerProfile.gem += entry.amount;
+        }
+        else
+        {
+            Constants.GoldParticlePos = at ?? Constants.GoldParticlePos;
+            PlayerProfile.gold += entry.amount;
         }
     }
 

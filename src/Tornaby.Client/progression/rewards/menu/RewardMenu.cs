@@ -24,6 +24,12 @@ public sealed partial class RewardMenu : Behaviour
     public const float FinishDelay = 2f;
 
     private readonly List<RewardCard> cards = [];
+
+    // Gem and gold entries the server was told of whose fly-in has not come yet.
+    private readonly List<RewardEntry> unpaid = [];
+
+    // The entry whose claim waits before a chest, hero or exchange screen: nothing given or told yet.
+    private RewardEntry? waiting;
     private float finishLeft = -1f;
     private float finishedFor;
 
@@ -69,6 +75,9 @@ public sealed partial class RewardMenu : Behaviour
         {
             TellDailyGemRuns();
         }
+
+        // A document whose every entry was claimed before its finish came (the page was left) has nothing to tap.
+        CheckFinish(false);
     }
 
     /// <summary>A daily gem still paying out is kept; a second one in a reward is taken without replacing it.</summary>
@@ -147,6 +156,31 @@ public sealed partial class RewardMenu : Behaviour
         if (MenuManager.Instance is { } menu)
         {
             menu.StateChanged += OnMenuState;
+        }
+    }
+
+    // Leaving the page stops the claim's routine: what was told to the server is paid now, a claim that was
+    // still waiting for its screen is undone, and a document with nothing left to claim is done.
+    protected override void OnDisable()
+    {
+        foreach (var entry in unpaid.ToArray())
+        {
+            Pay(entry, null);
+        }
+
+        if (waiting is { } undone)
+        {
+            undone.claimed = false;
+            waiting = null;
+            inAnotherMenu = false;
+        }
+
+        if (!inAnotherMenu && m_Data is { rewardId: { } id, entries: { } entries } && lastClaimedReward != id && !Array.Exists(entries, e => !e.claimed))
+        {
+            finishLeft = -1f;
+            PlayerProfile.ClaimReward(id);
+            lastClaimedReward = id;
+            callback = null;
         }
     }
 
