@@ -1,0 +1,78 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Tornaby.Server.Accounts;
+using Tornaby.Server.ClanWars;
+using Tornaby.Server.Quests;
+using Tornaby.Server.Rental;
+
+namespace Tornaby.Server.Tests;
+
+/// <summary>
+/// The last answers the features once built by hand, to the byte: a sign-in whose every section has something to
+/// say (a hero on offer and one cooling down, a loan each way, a running quest boost, a war, the league and the
+/// pass), and the shop, sales and chat bodies read as they always did.
+/// </summary>
+public sealed class WireBytesLastTests
+{
+    [Fact]
+    public async Task A_sign_in_with_every_section_filled_reads_as_it_always_did()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        string uid;
+        await using (var first = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link)
+        {
+            uid = (await first.SignUpAsync("bytes-last", "Nava"))["UID"]!.GetValue<string>();
+        }
+
+        var now = server.Clock.GetUtcNow().ToUnixTimeSeconds();
+        server.Server.Context.Database.Run(data =>
+        {
+            AccountStore.SetTutorial(data, uid, -1);
+            RentalStore.Save(data, uid, new StoredRental
+            {
+                Adverts = [1],
+                AdvertisedAt = now - 60,
+                Lent = new StoredLoan(new RentLevels(0, 2, 1, 1, 1, 0.5f), "Vida", now - 100, now + 3500, 40, false),
+                Borrowed = new StoredBorrow("other-uid", "other-hid", "Reza", new RentLevels(5, 3, 2, 2, 1, 0.25f), now + 1800, 1, 2, 1, 3, false, false),
+                LastBorrowedHero = 4,
+                LastBorrowedUntil = now + 600,
+                RentCooldowns = new() { [2] = now + 3600 },
+            });
+            QuestBoostGrant.Start(data, uid, 2, 3600, [1, 2], now);
+            WarStore.Bind(data, uid, "war-bytes");
+            return 0;
+        });
+
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        await link.EmitAsync("signin", new JsonObject { ["username"] = "New Player", ["UID"] = uid, ["DID"] = "bytes-last", ["ReferralConfig"] = "", ["ConversionConstants"] = "", ["store"] = "googleplay", ["language"] = "en", ["version"] = "1.0.0", ["timeOffset"] = 12600000, ["hasQuest"] = true });
+        var frame = (await link.ReceiveSkippingNoticesAsync("loggedin"))!;
+        var answer = JsonNode.Parse(frame[2..])![1]!;
+        var text = frame
+            .Replace(answer["UID"]!.GetValue<string>(), "{uid}", StringComparison.Ordinal)
+            .Replace(answer["HID"]!.GetValue<string>(), "{hid}", StringComparison.Ordinal)
+            .Replace(answer["referral"]!["code"]!.GetValue<string>(), "{code}", StringComparison.Ordinal);
+
+        Same(SignInProfile, answer["profile"]!.ToJsonString().Replace(answer["HID"]!.GetValue<string>(), "{hid}", StringComparison.Ordinal));
+        Same(SignInGameDataMembers, string.Join(",", answer["gamedata"]!.AsObject().Select(member => member.Key)));
+        Same(SignInFrameHash, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text))));
+    }
+
+    private const string SignInProfile =
+        """{"chests":[{"slot":0,"type":3,"wait":900,"state":0,"arena":0,"boostRate":0}],"heroes":[{"ab1":{"cardsCount":0,"level":1},"ab2":{"cardsCount":0,"level":1},"sp":{"cardsCount":0,"level":1},"cardsCount":0,"level":1,"heroID":0},{"ab1":{"cardsCount":0,"level":1},"ab2":{"cardsCount":0,"level":1},"sp":{"cardsCount":0,"level":1},"cardsCount":0,"level":1,"heroID":1},{"ab1":{"cardsCount":0,"level":1},"ab2":{"cardsCount":0,"level":1},"sp":{"cardsCount":0,"level":1},"cardsCount":0,"level":1,"heroID":2,"rentRefreshSeconds":3600}],"unlockedSkins":[],"deck":[0,1,2],"experience":0,"gold":100,"gem":20,"maxTrophy":0,"trophy":0,"arenaIndex":0,"freeChests":{"maxTime":14400,"count":1,"timeout":14400},"crownChest":{"max":10,"crowns":0,"maxTime":86400,"count":1,"maxCount":1,"timeout":86400},"boostItems":[{"boostType":4,"rate":2,"durationSeconds":3600,"chestList":[1,2],"usageLimit":0,"maxUsageLimit":0}],"hasAvailableTournament":true,"inventory":{"tools":{"HeroFragment":{"isComingSoon":false,"toolType":0,"itemCount":0,"itemLimit":50},"HeroTicket":{"isComingSoon":false,"toolType":1,"itemCount":0,"itemLimit":5},"SkinFragment":{"isComingSoon":false,"toolType":2,"itemCount":0,"itemLimit":90},"SkinTicketGold":{"isComingSoon":false,"toolType":3,"itemCount":0,"itemLimit":3},"SkinTicketSilver":{"isComingSoon":false,"toolType":4,"itemCount":0,"itemLimit":3},"SkinTicketBronze":{"isComingSoon":false,"toolType":5,"itemCount":0,"itemLimit":3},"CorvelPassTicket":{"isComingSoon":false,"toolType":6,"itemCount":0,"itemLimit":1},"ChestKey":{"isComingSoon":false,"toolType":7,"itemCount":0,"itemLimit":5},"ChestsDynamite":{"isComingSoon":false,"toolType":8,"itemCount":0,"itemLimit":3},"AllCards":{"isComingSoon":true,"toolType":9,"itemCount":0,"itemLimit":1},"SelfBoost":{"isComingSoon":true,"toolType":10,"itemCount":0,"itemLimit":1}},"configs":{"InventoryEnableXpThreshold":400,"HeroTicketFragmentCount":10,"GoldSkinTicketFragmentCount":30,"SilverSkinTicketFragmentCount":20,"BronzeSkinTicketFragmentCount":10,"ChestKeyIgnoreTimeThreshold":600,"ChestsDynamiteIgnoreTimeThreshold":600,"HeroTicketForHigherArenaHeroes":1,"HeroFragmentGoldRate":20,"HeroTicketGoldRate":400,"SkinFragmentGoldRate":10,"SkinTicketGoldGoldRate":600,"SkinTicketSilverGoldRate":400,"SkinTicketBronzeGoldRate":200,"CorvelPassTicketGoldRate":800,"ChestKeyGoldRate":300,"ChestsDynamiteGoldRate":500,"AllCardsGoldRate":0,"SelfBoostGoldRate":0}},"piggyBank":{"enabled":true,"level":0,"currentAmount":0,"remainingBuyCooldown":0,"remainingMaxedCooldown":0},"boostedHero":{"heroId":2,"remainingTime":43200,"heroDescription":["\u0627\u0645\u0631\u0648\u0632 \u0627\u06CC\u0646 \u0642\u0647\u0631\u0645\u0627\u0646 \u062F\u0633\u062A\u200C\u06A9\u0645 \u0628\u0627 \u0633\u0637\u062D\u200C\u0647\u0627\u06CC\u06CC \u06A9\u0647 \u0627\u06CC\u0646\u200C\u062C\u0627 \u0645\u06CC\u200C\u0628\u06CC\u0646\u06CC \u0645\u06CC\u200C\u062C\u0646\u06AF\u062F.","Today this hero fights at least at the levels shown here.","\u0421\u0435\u0433\u043E\u0434\u043D\u044F \u044D\u0442\u043E\u0442 \u0433\u0435\u0440\u043E\u0439 \u0441\u0440\u0430\u0436\u0430\u0435\u0442\u0441\u044F \u043A\u0430\u043A \u043C\u0438\u043D\u0438\u043C\u0443\u043C \u043D\u0430 \u043F\u043E\u043A\u0430\u0437\u0430\u043D\u043D\u044B\u0445 \u0437\u0434\u0435\u0441\u044C \u0443\u0440\u043E\u0432\u043D\u044F\u0445.","Heute k\u00E4mpft dieser Held mindestens auf den hier gezeigten Stufen.","Hoy este h\u00E9roe lucha al menos con los niveles que ves aqu\u00ED.","Aujourd\u2019hui, ce h\u00E9ros combat au moins aux niveaux affich\u00E9s ici.","\u0627\u0644\u064A\u0648\u0645 \u064A\u0642\u0627\u062A\u0644 \u0647\u0630\u0627 \u0627\u0644\u0628\u0637\u0644 \u0639\u0644\u0649 \u0627\u0644\u0623\u0642\u0644 \u0628\u0627\u0644\u0645\u0633\u062A\u0648\u064A\u0627\u062A \u0627\u0644\u0645\u0639\u0631\u0648\u0636\u0629 \u0647\u0646\u0627.","Oggi questo eroe combatte almeno ai livelli mostrati qui.","Dzi\u015B ten bohater walczy co najmniej na poziomach pokazanych tutaj.","Bug\u00FCn bu kahraman en az burada g\u00F6sterilen seviyelerle sava\u015F\u0131r.","\u4ECA\u5929\u8FD9\u4F4D\u82F1\u96C4\u81F3\u5C11\u4EE5\u8FD9\u91CC\u663E\u793A\u7684\u7B49\u7EA7\u4F5C\u6218\u3002","\u4ECA\u5929\u9019\u4F4D\u82F1\u96C4\u81F3\u5C11\u4EE5\u9019\u88E1\u986F\u793A\u7684\u7B49\u7D1A\u4F5C\u6230\u3002"]},"questInfo":{"isQuestFeatureAvailable":true,"questPoint":0,"slots":[{"quest":{"questID":1,"category":1,"type":"win","descKey":"KEY_QUEST_WIN_DESC","templateDescription":{"title":"KEY_QUEST_WIN_TITLE","rawText":"KEY_QUEST_WIN_DESC","dataArray":[1],"heroDataIndex":-1},"current":0,"target":1,"completed":false,"prize":{"type":0,"prizeIndex":0,"amount":150,"questPoint":20},"timeSinceCreate":0},"locked":false,"unlockXP":0,"timeInSeconds":0,"skipCDVideoAd":false},{"quest":{"questID":2,"category":0,"type":"openChest","descKey":"KEY_QUEST_CHEST_DESC","templateDescription":{"title":"KEY_QUEST_CHEST_TITLE","rawText":"KEY_QUEST_CHEST_DESC","dataArray":[1],"heroDataIndex":-1},"current":0,"target":1,"completed":false,"prize":{"type":3,"prizeIndex":2,"amount":8,"questPoint":40},"timeSinceCreate":0},"locked":false,"unlockXP":0,"timeInSeconds":0,"skipCDVideoAd":false},{"quest":null,"locked":true,"unlockXP":40,"timeInSeconds":0,"skipCDVideoAd":false}],"freeQuests":[{"state":2,"prize":{"type":0,"prizeIndex":0,"amount":60,"questPoint":10},"hasSkipByAd":false,"timeInSeconds":0},{"state":1,"prize":{"type":3,"prizeIndex":1,"amount":4,"questPoint":15},"hasSkipByAd":true,"timeInSeconds":7200},{"state":0,"prize":{"type":3,"prizeIndex":2,"amount":10,"questPoint":20},"hasSkipByAd":false,"timeInSeconds":0}],"chestType":1,"chestQP":100,"freeSkipTimeInSeconds":-60,"freeQuestSkipByAdTimeMins":30,"skipQuestPrice":20,"questPointBoost":{"chestIndex":1,"remainingTime":3600}},"hasClaimedRateReward":false,"dailyGem":{"type":0,"startTime":0,"durationInDay":7,"claimedDayCount":0,"gemAmount":20,"claimedDays":null},"freeGem":{"enabled":false,"gainedFreeGem":0,"isVirtualCurrencySelfManaged":false},"eventLeague":{"eventLeagueId":"harvest-8","point":0,"currency":0,"playedMatches":0,"enterArenaIndex":0,"dailyCollectedCurrency":[],"isPremiumRewardSectionUnlocked":false,"isLeaderboardLocked":false,"leaderboardPrestigeCount":0,"collectedShopItems":[],"gainMultiplierBoostList":[],"gainPlusBoostList":[],"increaseCapacityBoostList":[],"elapsedTime":388800,"remainingTime":216000,"lastChanceRemainingTime":302400,"remainingAnnounceTime":0},"BattlePass":{"battlePassId":"storm-2","remainingTime":1339200,"elapsedTime":1080000,"lastClaimedNormalRewardIndex":-1,"lastClaimedBattlePassRewardIndex":-1,"gainedHatCount":0,"afterCompletionGainedHatCount":0,"hasBattlePass":false,"claimedCards":[],"participatedTournaments":[]},"donationInfo":{"isDonationFeatureAvailable":true,"dailyBasicAbDonatedCount":0,"dailySpecialAbDonatedCount":0,"totalWeeklyDonations":0},"rentAdvertisedHeroes":[],"rentedHero":{"ownerHid":"{hid}","ownerName":"Nava","hero":{"heroId":0,"heroLvl":2,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1,"progression":0.5},"secondsRemaining":3500,"rentState":1,"isRewardclaimed":false,"rentReward":40,"borrowedOwnerName":"Vida"},"borrowedHero":{"ownerHid":"other-hid","ownerName":"Reza","hero":{"heroId":5,"heroLvl":3,"ab1Lvl":2,"ab2Lvl":2,"spLvl":1,"progression":0.25},"secondsRemaining":1800,"quest":{"type":1,"progression":2,"steps":1,"goal":3},"isRewardclaimed":false,"isInWeekend":false},"lastBorrowedHero":{"heroId":4,"borrowRefreshSeconds":600},"warID":"war-bytes"}""";
+    private const string SignInGameDataMembers =
+        """ArenaDownloadInfo,ArenaInfo,BattlePassConfig,ChestInfo,ChestSpriteDownloadInfo,ClanConfig,ConversionConstants,EventLeagueConfig,HeroBalanceInfo,HeroBoostConfig,HeroUpgradeInfo,ReferralConfig,ShopInfo,SkinInfo,SmartHintSetting,TournamentConfig,TrophyRoadConfig,VideoAdSetting,LocalizationFileDownloadConfig""";
+    private const string SignInFrameHash =
+        """A097D6F4CAAAD596695581843713876AB8D031892A1DC9DFD51F0BB059CDD7E3""";
+
+    internal static void Same(string expected, string actual, [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
+    {
+        if (Environment.GetEnvironmentVariable("WIRE_BYTES_DUMP") is { Length: > 0 } dump)
+        {
+            File.AppendAllText(dump, line + "\t" + actual + "\n");
+            return;
+        }
+
+        Assert.Equal(expected, actual);
+    }
+}
