@@ -86,3 +86,71 @@ public sealed class WireBytesLastTests
         Assert.Equal(expected, actual);
     }
 }
+
+/// <summary>
+/// "buyconfirm" to the byte for each kind of money purchase: a gem pack (first, at twice its gems), the same receipt
+/// again, a made-up receipt, the arena bundle, the starter pack, a month's subscription and the pass.
+/// </summary>
+public sealed class WireBytesLastSalesTests() : SignedUpServerTests("device-bytes-sales")
+{
+    [Fact]
+    public async Task Each_money_purchase_is_confirmed_as_it_always_was()
+    {
+        Server.Server.Context.Database.Run(data =>
+        {
+            Accounts.AccountStore.SetTutorial(data, Uid, -1);
+            return 0;
+        });
+        await SignInAgainAsync();
+
+        var gems = await Paid(2, 1);
+        WireBytesLastTests.Same(GemPack, await Confirm(2, 1, gems));
+        WireBytesLastTests.Same(Again, await Confirm(2, 1, gems));
+        WireBytesLastTests.Same(MadeUp, await Confirm(2, 0, ("standin.0123456789abcdef", "PK_0")));
+        WireBytesLastTests.Same(Bundle, await Confirm(4, 0, await Paid(4, 0)));
+        WireBytesLastTests.Same(Starter, await Confirm(8, -1, await Paid(8, -1, "starter.1"), "starter.1"));
+        WireBytesLastTests.Same(Month, await Confirm(9, 0, await Paid(9, 0)));
+        WireBytesLastTests.Same(Pass, await Confirm(14, -1, await Paid(14, -1)));
+    }
+
+    private const string GemPack =
+        """42["buyconfirm",{"isConfirmed":true,"itemType":2,"itemIndex":1,"productSku":"PK_0","skuIndex":56,"offerID":null,"token":"{order}","gemRate":2}]""";
+    private const string Again =
+        """42["buyconfirm",{"itemType":2,"itemIndex":1,"productSku":"PK_0","skuIndex":56,"offerID":null,"token":"{order}","isConfirmed":false,"isAdded":true}]""";
+    private const string MadeUp =
+        """42["buyconfirm",{"itemType":2,"itemIndex":0,"productSku":"PK_0","skuIndex":56,"offerID":null,"token":"{order}","isConfirmed":false}]""";
+    private const string Bundle =
+        """42["buyconfirm",{"isConfirmed":true,"itemType":4,"itemIndex":0,"productSku":"PK_0","skuIndex":56,"offerID":null,"token":"{order}","rewardCollection":[{"rewardId":"bundle.0","reason":4,"entries":[{"rewardType":0,"amount":80,"claimed":false},{"rewardType":1,"amount":1000,"claimed":false},{"rewardType":17,"amount":1,"claimed":false}]}]}]""";
+    private const string Starter =
+        """42["buyconfirm",{"isConfirmed":true,"itemType":8,"itemIndex":-1,"productSku":"PK_0","skuIndex":56,"offerID":"starter.1","token":"{order}","rewardCollection":[{"rewardId":"starter.1","reason":4,"entries":[{"rewardType":0,"amount":300,"claimed":false},{"rewardType":1,"amount":3000,"claimed":false}]}]}]""";
+    private const string Month =
+        """42["buyconfirm",{"isConfirmed":true,"itemType":9,"itemIndex":0,"productSku":"PK_SUBS_MONTH","skuIndex":56,"offerID":null,"token":"{order}","subscriptionState":{"hasSubscribed":true,"subscriptionType":0,"relativeEndtimeinSec":2592000,"purchaseData":{"store":"bazzar","isDirectBuy":false,"pToken":"{order}","cost":3,"googleSubscriptionState":0}}}]""";
+    private const string Pass =
+        """42["buyconfirm",{"isConfirmed":true,"itemType":14,"itemIndex":-1,"productSku":"PK_0","skuIndex":56,"offerID":null,"token":"{order}","BattlePass":{"battlePassId":"storm-2","remainingTime":1339200,"elapsedTime":1080000,"lastClaimedNormalRewardIndex":-1,"lastClaimedBattlePassRewardIndex":-1,"gainedHatCount":0,"afterCompletionGainedHatCount":0,"hasBattlePass":true,"claimedCards":[],"participatedTournaments":[]}}]""";
+
+    private async Task<(string OrderId, string Product)> Paid(int itemType, int index, string? offerId = null)
+    {
+        var product = itemType == 9 ? "PK_SUBS_MONTH" : "PK_0";
+        var id = await Link.EmitAsync("storeorder", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["offerID"] = offerId, ["productSku"] = product, ["store"] = "bazzar" }, ack: true);
+        var order = await Link.ExpectAckAsync(id);
+        var (orderId, sku) = (order["orderId"]!.GetValue<string>(), order["productSku"]!.GetValue<string>());
+        id = await Link.EmitAsync("storepay", new JsonObject { ["orderId"] = orderId, ["action"] = "pay" }, ack: true);
+        Assert.Equal("paid", (await Link.ExpectAckAsync(id))["state"]!.GetValue<string>());
+        return (orderId, sku);
+    }
+
+    private async Task<string> Confirm(int itemType, int index, (string OrderId, string Product) order, string? offerId = null)
+    {
+        await Link.EmitAsync("buyitems", new JsonObject
+        {
+            ["itemType"] = itemType,
+            ["itemIndex"] = index,
+            ["token"] = order.OrderId,
+            ["productSku"] = order.Product,
+            ["skuIndex"] = 56,
+            ["offerID"] = offerId,
+        });
+        var frame = (await Link.ReceiveSkippingNoticesAsync("buyconfirm"))!;
+        return frame.Replace(order.OrderId, "{order}", StringComparison.Ordinal);
+    }
+}
