@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.ClanWars;
 using Tornaby.Server.Quests;
+using Tornaby.Server.Link;
 using Tornaby.Server.Rental;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Tests;
 
@@ -74,6 +76,44 @@ public sealed class WireBytesLastTests
         """ArenaDownloadInfo,ArenaInfo,BattlePassConfig,ChestInfo,ChestSpriteDownloadInfo,ClanConfig,ConversionConstants,EventLeagueConfig,HeroBalanceInfo,HeroBoostConfig,HeroUpgradeInfo,ReferralConfig,ShopInfo,SkinInfo,SmartHintSetting,TournamentConfig,TrophyRoadConfig,VideoAdSetting,LocalizationFileDownloadConfig""";
     private const string SignInFrameHash =
         """014DB0E3C71795E09AA8552D54B7A51D29F542472753C76A64068CC547FFFBF7""";
+
+    // The order's members as every confirmation carried them first, then what the sale wrote after them.
+    private static JsonObject Bag(params (string Name, JsonNode? Value)[] written)
+    {
+        var bag = new JsonObject { ["isConfirmed"] = true, ["itemType"] = 7, ["itemIndex"] = 1, ["productSku"] = "PK_0", ["skuIndex"] = 56, ["offerID"] = "offer-1", ["token"] = "t" };
+        foreach (var (name, value) in written)
+        {
+            bag[name] = value;
+        }
+
+        return bag;
+    }
+
+    private static readonly BuyConfirmed Order = new(true, 7, 1, "PK_0", 56, "offer-1", "t");
+
+    private static JsonObject Document() => new() { ["rewardId"] = "r", ["reason"] = 4, ["entries"] = new JsonArray(new JsonObject { ["rewardType"] = 0, ["amount"] = 5, ["claimed"] = false }) };
+
+    public static TheoryData<string, object, JsonObject> Shapes => new()
+    {
+        { "new hero", new NewHeroConfirmed(Order, 50, 12, 20, 20, 10), Bag(("offerType", "NewHero"), ("isEvent", false), ("rate", 50), ("newHeroIndex", 12), ("ab1Count", 20), ("ab2Count", 20), ("spCount", 10)) },
+        { "offer for money", new OfferConfirmed(Order, true, "300%", Document()), Bag(("offerType", "Bundle"), ("isEvent", true), ("rate", "300%"), ("rewardCollection", new JsonArray(Document()))) },
+        {
+            "piggy bank", new PiggyConfirmed(Order, Document(), new PiggyBankDocument(true, 1, 0, 3600, 0)),
+            Bag(("rewardCollection", new JsonArray(Document())), ("piggyBank", new JsonObject { ["enabled"] = true, ["level"] = 1, ["currentAmount"] = 0, ["remainingBuyCooldown"] = 3600, ["remainingMaxedCooldown"] = 0 }))
+        },
+        {
+            "offer for gems", new OfferBought(true, 7, 2, null, "Bundle", [Document()]),
+            new JsonObject { ["ok"] = true, ["itemType"] = 7, ["itemIndex"] = 2, ["offerID"] = null, ["offerType"] = "Bundle", ["rewardCollection"] = new JsonArray(Document()) }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_shape_the_runs_do_not_reach_reads_as_the_hand_built_tree_did(string shape, object record, JsonObject before)
+    {
+        Assert.False(string.IsNullOrEmpty(shape));
+        Assert.Equal(before.ToJsonString(), WireTree.Of(record).ToJsonString());
+    }
 
     internal static void Same(string expected, string actual, [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
     {
