@@ -105,6 +105,25 @@ public sealed class WireBytesLastTests
             "offer for gems", new OfferBought(true, 7, 2, null, "Bundle", [Document()]),
             new JsonObject { ["ok"] = true, ["itemType"] = 7, ["itemIndex"] = 2, ["offerID"] = null, ["offerType"] = "Bundle", ["rewardCollection"] = new JsonArray(Document()) }
         },
+        { "pass gift", new PassGiftBody(20, []), new JsonObject { ["goldAmount"] = 20, ["claimedHids"] = new JsonArray() } },
+        {
+            "donation asked", new DonationAskBody(4, 2, 0, 10, 28800, [], false),
+            new JsonObject { ["heroID"] = 4, ["cardType"] = 2, ["receivedCards"] = 0, ["totalCards"] = 10, ["remainingTimeToDonateInSec"] = 28800L, ["donators"] = new JsonArray(), ["removed"] = false }
+        },
+        {
+            "donation given", new DonationUpdateBody(2, "H1", "d-1", "H2", 4, 2),
+            new JsonObject { ["donatedCount"] = 2, ["donatorHid"] = "H1", ["donationID"] = "d-1", ["donateeHid"] = "H2", ["heroID"] = 4, ["cardType"] = 2 }
+        },
+        { "friendly", new FriendlyBody("Requested"), new JsonObject { ["battleStatus"] = "Requested" } },
+        { "leader message", new InfoNote("LeaderMessage"), new JsonObject { ["infoType"] = "LeaderMessage" } },
+        {
+            "settings", new SettingsNote("Settings", 3, "نوا's <b>", 400, "Open", "IR"),
+            new JsonObject { ["infoType"] = "Settings", ["clanBadge"] = 3, ["clanDescription"] = "نوا's <b>", ["minRequiredTrophy"] = 400, ["joinType"] = "Open", ["clanLocation"] = "IR" }
+        },
+        {
+            "rank", new RankNote("Promote", "H1", "Vida", "Elder"),
+            new JsonObject { ["infoType"] = "Promote", ["targetHid"] = "H1", ["targetName"] = "Vida", ["targetRole"] = "Elder" }
+        },
     };
 
     [Theory]

@@ -85,7 +85,7 @@ public sealed class LeaderNews(ClanChat chat)
         request.Data.Execute(
             "INSERT INTO clan_leader_messages (clan, sender, sender_name, content, at) VALUES ($clan, $uid, $name, $content, $at)",
             ("$clan", member.Clan), ("$uid", member.Uid), ("$name", member.Name), ("$content", text), ("$at", now));
-        chat.Broadcast(request, member, "Info", new JsonObject { ["infoType"] = "LeaderMessage" });
+        chat.Broadcast(request, member, "Info", new InfoNote("LeaderMessage"));
         request.Answer(new OkAnswer(true));
     }
 }
