@@ -124,6 +124,23 @@ public sealed class WireBytesLastTests
             "rank", new RankNote("Promote", "H1", "Vida", "Elder"),
             new JsonObject { ["infoType"] = "Promote", ["targetHid"] = "H1", ["targetName"] = "Vida", ["targetRole"] = "Elder" }
         },
+        {
+            "content index", new ContentIndex([new ContentIndexFile("text/Localization.csv", "ab12", 4096L)], [new ContentIndexPack("arena_2", 937420604u, "packs/arena_2.pack")]),
+            new JsonObject
+            {
+                ["files"] = new JsonArray(new JsonObject { ["name"] = "text/Localization.csv", ["sha256"] = "ab12", ["length"] = 4096L }),
+                ["packs"] = new JsonArray(new JsonObject { ["name"] = "arena_2", ["version"] = 937420604u, ["file"] = "packs/arena_2.pack" }),
+            }
+        },
+        {
+            "resident's offer to rent", new AddToRentListRequest([2, 5]), new JsonObject { ["heroIds"] = new JsonArray([.. new[] { 2, 5 }.Select(id => (JsonNode)id)]) }
+        },
+        { "resident borrows", new BorrowAHeroRequest("H1", 4), new JsonObject { ["hid"] = "H1", ["heroId"] = 4 } },
+        { "resident gives", new DonateCardsRequest(1, "m-1", "H2"), new JsonObject { ["count"] = 1, ["msgID"] = "m-1", ["donateeHid"] = "H2" } },
+        {
+            "resident asks", new ClanMessageRequest("DonationRequest", heroID: 4, type: 1),
+            new JsonObject { ["msgType"] = "DonationRequest", ["heroID"] = 4, ["type"] = 1 }
+        },
     };
 
     [Theory]
@@ -132,6 +149,25 @@ public sealed class WireBytesLastTests
     {
         Assert.False(string.IsNullOrEmpty(shape));
         Assert.Equal(before.ToJsonString(), WireTree.Of(record).ToJsonString());
+    }
+
+    [Fact]
+    public void The_promotion_list_reads_as_the_hand_built_one_did()
+    {
+        var before = new JsonArray();
+        foreach (var game in Tornaby.Server.PromoGames.Games)
+        {
+            before.Add(new JsonObject
+            {
+                ["id"] = game.Id,
+                ["xml"] = "https://h:1" + Tornaby.Server.PromoGames.FilesPath + game.Name + ".xml",
+                ["atlas"] = Tornaby.Server.PromoGames.AtlasAddress("https://h:1", game),
+                ["atlas_hash"] = game.Name + "-1",
+                ["target"] = game.Page,
+            });
+        }
+
+        Assert.Equal(before.ToJsonString(), Tornaby.Server.PromoGames.ListJson("https://h:1"));
     }
 
     internal static void Same(string expected, string actual, [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
