@@ -170,6 +170,48 @@ public sealed class WireBytesLastTests
         Assert.Equal(before.ToJsonString(), Tornaby.Server.PromoGames.ListJson("https://h:1"));
     }
 
+    /// <summary>The war document in each phase, and an idle clan's, to the byte.</summary>
+    [Fact]
+    public void The_war_documents_read_as_they_always_did()
+    {
+        var config = Tornaby.Server.ClanWars.WarConfig.From(Tornaby.Server.GameData.GameDataCatalogue.Load(GameDataFolder.Shipped()));
+        var clan = new Tornaby.Server.Clans.StoredClan("c-1", "C1", "نوا's <clan>", "", 3, "IR", Tornaby.Wire.ClanJoinType.Open, 0, 50, 1200, 340, true, false, 0);
+        var war = new Tornaby.Server.ClanWars.StoredWar
+        {
+            Id = "w-1",
+            ClanId = "c-1",
+            League = 2,
+            Start = 1_000_000,
+            Day = 86_400,
+            GainedTrophy = 12,
+            Collected = new() { [7] = 3, [2] = 5 },
+            Fighters =
+            [
+                new() { Uid = "u-1", Hid = "H1", Name = "Nava", Role = 2, Entered = true, Notified = true, Collect = [new("b-1", 1, 3), new("b-2", 0, 1)], Battle = [new("b-3", 1, 2)] },
+                new() { Uid = "u-2", Hid = "H2", Name = "Vida", Role = 0, Left = true, Collect = [new("b-4", 1, 1)] },
+            ],
+            Rivals = [new() { ClanId = "c-2", Name = "Reza's", Badge = 5, WarTrophy = 300, Participants = 9, Hats = 40, Wins = 12 }],
+        };
+        var lines = new List<string> { Tornaby.Server.ClanWars.WarDocuments.Idle(clan, config).ToJsonString() };
+        foreach (var at in (double[])[1_000_000 + 3600, 1_000_000 + 86_400 + 3600.5, 1_000_000 + (3 * 86_400)])
+        {
+            lines.Add(Tornaby.Server.ClanWars.WarDocuments.Of(war, clan, config, at, "u-1").ToJsonString());
+        }
+
+        war.Reason = 1;
+        lines.Add(Tornaby.Server.ClanWars.WarDocuments.Of(war, null, config, 1_000_000 + 7200, "u-3").ToJsonString());
+        Same(WarDocumentsText, string.Join("\n", lines));
+    }
+
+    private const string WarDocumentsText =
+        """
+        {"warID":"","clanID":"c-1","league":0,"collectDayRelativeEndTimeInSec":0,"battleDayRelativeEndTimeInSec":0,"deactivationReason":0,"warStatus":3,"collectDayParticipants":[],"battleDayParticipants":[],"isParticipated":false,"clanWarTrophy":340,"gainedTrophy":0,"isFinal":false,"clanWarExpireTimeInSec":0}
+        {"warID":"w-1","clanID":"c-1","league":2,"collectDayRelativeEndTimeInSec":82800,"battleDayRelativeEndTimeInSec":172800,"deactivationReason":0,"collectedHeroes":[{"heroID":2,"count":5},{"heroID":7,"count":3}],"warStatus":0,"collectDayParticipants":[{"hid":"H1","name":"Nava","clanRole":2,"battleResults":[{"battleID":"b-1","win":1,"killed":3},{"battleID":"b-2","win":0,"killed":1}],"remainingBattles":0,"totalBattles":2,"recievedNotificationFromLeader":true,"hasLeft":false},{"hid":"H2","name":"Vida","clanRole":0,"battleResults":[{"battleID":"b-4","win":1,"killed":1}],"remainingBattles":1,"totalBattles":2,"recievedNotificationFromLeader":false,"hasLeft":true}],"battleDayParticipants":[],"isParticipated":true,"clanWarTrophy":340,"gainedTrophy":12,"isFinal":false,"clanWarExpireTimeInSec":0}
+        {"warID":"w-1","clanID":"c-1","league":2,"collectDayRelativeEndTimeInSec":-3601,"battleDayRelativeEndTimeInSec":86399,"deactivationReason":0,"collectedHeroes":[{"heroID":2,"count":5},{"heroID":7,"count":3}],"warStatus":2,"collectDayParticipants":[{"hid":"H1","name":"Nava","clanRole":2,"battleResults":[{"battleID":"b-1","win":1,"killed":3},{"battleID":"b-2","win":0,"killed":1}],"remainingBattles":0,"totalBattles":2,"recievedNotificationFromLeader":true,"hasLeft":false},{"hid":"H2","name":"Vida","clanRole":0,"battleResults":[{"battleID":"b-4","win":1,"killed":1}],"remainingBattles":1,"totalBattles":2,"recievedNotificationFromLeader":false,"hasLeft":true}],"battleDayParticipants":[{"hid":"H1","name":"Nava","clanRole":2,"battleResults":[{"battleID":"b-3","win":1,"killed":2}],"remainingBattles":1,"totalBattles":2,"recievedNotificationFromLeader":true,"hasLeft":false}],"isParticipated":true,"clanWarTrophy":340,"gainedTrophy":12,"isFinal":false,"clanWarExpireTimeInSec":0,"warResult":[{"clanID":"c-1","clanName":"\u0646\u0648\u0627\u0027s \u003Cclan\u003E","clanBadge":3,"hats":2,"wins":1,"rank":1,"clanWarTrophy":340,"participantsCount":1},{"clanID":"c-2","clanName":"Reza\u0027s","clanBadge":5,"hats":0,"wins":0,"rank":2,"clanWarTrophy":300,"participantsCount":9}]}
+        {"warID":"w-1","clanID":"c-1","league":2,"collectDayRelativeEndTimeInSec":-172800,"battleDayRelativeEndTimeInSec":-82800,"deactivationReason":0,"collectedHeroes":[{"heroID":2,"count":5},{"heroID":7,"count":3}],"warStatus":2,"collectDayParticipants":[{"hid":"H1","name":"Nava","clanRole":2,"battleResults":[{"battleID":"b-1","win":1,"killed":3},{"battleID":"b-2","win":0,"killed":1}],"remainingBattles":0,"totalBattles":2,"recievedNotificationFromLeader":true,"hasLeft":false},{"hid":"H2","name":"Vida","clanRole":0,"battleResults":[{"battleID":"b-4","win":1,"killed":1}],"remainingBattles":1,"totalBattles":2,"recievedNotificationFromLeader":false,"hasLeft":true}],"battleDayParticipants":[{"hid":"H1","name":"Nava","clanRole":2,"battleResults":[{"battleID":"b-3","win":1,"killed":2}],"remainingBattles":1,"totalBattles":2,"recievedNotificationFromLeader":true,"hasLeft":false}],"isParticipated":true,"clanWarTrophy":340,"gainedTrophy":12,"isFinal":true,"clanWarExpireTimeInSec":0,"warResult":[{"clanID":"c-2","clanName":"Reza\u0027s","clanBadge":5,"hats":40,"wins":12,"rank":1,"clanWarTrophy":300,"participantsCount":9},{"clanID":"c-1","clanName":"\u0646\u0648\u0627\u0027s \u003Cclan\u003E","clanBadge":3,"hats":2,"wins":1,"rank":2,"clanWarTrophy":340,"participantsCount":1}]}
+        {"warID":"w-1","clanID":"c-1","league":2,"collectDayRelativeEndTimeInSec":79200,"battleDayRelativeEndTimeInSec":169200,"deactivationReason":1,"collectedHeroes":[{"heroID":2,"count":5},{"heroID":7,"count":3}],"warStatus":3,"collectDayParticipants":[{"hid":"H1","name":"Nava","clanRole":2,"battleResults":[{"battleID":"b-1","win":1,"killed":3},{"battleID":"b-2","win":0,"killed":1}],"remainingBattles":0,"totalBattles":2,"recievedNotificationFromLeader":true,"hasLeft":false},{"hid":"H2","name":"Vida","clanRole":0,"battleResults":[{"battleID":"b-4","win":1,"killed":1}],"remainingBattles":1,"totalBattles":2,"recievedNotificationFromLeader":false,"hasLeft":true}],"battleDayParticipants":[{"hid":"H1","name":"Nava","clanRole":2,"battleResults":[{"battleID":"b-3","win":1,"killed":2}],"remainingBattles":1,"totalBattles":2,"recievedNotificationFromLeader":true,"hasLeft":false}],"isParticipated":false,"clanWarTrophy":0,"gainedTrophy":12,"isFinal":false,"clanWarExpireTimeInSec":0}
+        """;
+
     internal static void Same(string expected, string actual, [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
     {
         if (Environment.GetEnvironmentVariable("WIRE_BYTES_DUMP") is { Length: > 0 } dump)
