@@ -212,6 +212,19 @@ public sealed class WireBytesLastTests
         {"warID":"w-1","clanID":"c-1","league":2,"collectDayRelativeEndTimeInSec":79200,"battleDayRelativeEndTimeInSec":169200,"deactivationReason":1,"collectedHeroes":[{"heroID":2,"count":5},{"heroID":7,"count":3}],"warStatus":3,"collectDayParticipants":[{"hid":"H1","name":"Nava","clanRole":2,"battleResults":[{"battleID":"b-1","win":1,"killed":3},{"battleID":"b-2","win":0,"killed":1}],"remainingBattles":0,"totalBattles":2,"recievedNotificationFromLeader":true,"hasLeft":false},{"hid":"H2","name":"Vida","clanRole":0,"battleResults":[{"battleID":"b-4","win":1,"killed":1}],"remainingBattles":1,"totalBattles":2,"recievedNotificationFromLeader":false,"hasLeft":true}],"battleDayParticipants":[{"hid":"H1","name":"Nava","clanRole":2,"battleResults":[{"battleID":"b-3","win":1,"killed":2}],"remainingBattles":1,"totalBattles":2,"recievedNotificationFromLeader":true,"hasLeft":false}],"isParticipated":false,"clanWarTrophy":0,"gainedTrophy":12,"isFinal":false,"clanWarExpireTimeInSec":0}
         """;
 
+    [Fact]
+    public void A_leadership_message_reads_as_the_hand_built_news_item_did()
+    {
+        var version = new JsonObject { ["title"] = "نوا's - Vida", ["desc"] = new JsonArray("Fight <b>now</b>"), ["link"] = "", ["date"] = "2026-03-14" };
+        var before = new JsonObject { ["fromClanLeader"] = true };
+        foreach (var language in (string[])["FA", "EN", "RU", "DE", "ES", "FR", "AR", "IT", "PL", "TR", "CNS", "CNT"])
+        {
+            before[language] = version.DeepClone();
+        }
+
+        Assert.Equal(before.ToJsonString(), WireTree.Of(new LeaderNewsItem(new LeaderNewsText("نوا's - Vida", ["Fight <b>now</b>"], "", "2026-03-14"))).ToJsonString());
+    }
+
     internal static void Same(string expected, string actual, [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
     {
         if (Environment.GetEnvironmentVariable("WIRE_BYTES_DUMP") is { Length: > 0 } dump)
