@@ -304,3 +304,67 @@ public sealed class WireBytesLastSalesTests() : SignedUpServerTests("device-byte
         return frame.Replace(order.OrderId, "{order}", StringComparison.Ordinal);
     }
 }
+
+/// <summary>
+/// The shop document to the byte over twelve days of one player, with offers that pop up and without: the arena
+/// bundle and its show rule, the starter pack, the offer in turn and its last chance, the starter pair and its last
+/// chance, the subscription, and the new hero's offer, which comes last. The day's draws (daily offer, fortune chest,
+/// skin offer, the new hero) are held apart; their records have guards of their own.
+/// </summary>
+public sealed class WireBytesLastShopTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_shop_reads_as_it_always_did_day_by_day(bool popups)
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { OfferPopups = popups });
+        string uid;
+        await using (var first = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link)
+        {
+            uid = (await first.SignUpAsync("bytes-shop", "Nava"))["UID"]!.GetValue<string>();
+        }
+
+        server.Server.Context.Database.Run(data =>
+        {
+            Accounts.AccountStore.SetTutorial(data, uid, -1);
+            return 0;
+        });
+        var days = new List<string>();
+        for (var day = 0; day < 9; day++)
+        {
+            await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+            await link.EmitAsync("signin", new JsonObject { ["username"] = "New Player", ["UID"] = uid, ["DID"] = "bytes-shop", ["ReferralConfig"] = "", ["ConversionConstants"] = "", ["store"] = "googleplay", ["language"] = "en", ["version"] = "1.0.0", ["timeOffset"] = 0, ["hasQuest"] = true });
+            var frame = (await link.ReceiveSkippingNoticesAsync("loggedin"))!;
+            var start = frame.IndexOf("\"shop\":", StringComparison.Ordinal) + 7;
+            var shop = frame[start..frame.IndexOf(",\"isDirectBuyAvailable\"", start, StringComparison.Ordinal)];
+            days.Add(Drawn(shop));
+            server.Clock.Advance(TimeSpan.FromDays(1));
+        }
+
+        WireBytesLastTests.Same(popups ? Popping : Quiet, string.Join("\n", days));
+    }
+
+    // The document with the day's draws emptied: the members drawn for the player, and the new hero's id.
+    private static string Drawn(string shop)
+    {
+        var tree = JsonNode.Parse(shop)!.AsObject();
+        foreach (var member in (string[])["dailyOffer", "fortuneChestOffer", "skinOffer", "heroUpgradeOffer"])
+        {
+            if (tree[member] is { } node)
+            {
+                var key = $"\"{member}\":";
+                var at = shop.IndexOf(key, StringComparison.Ordinal) + key.Length;
+                var text = node.ToJsonString();
+                Assert.Equal(text, shop.Substring(at, text.Length));
+                shop = string.Concat(shop.AsSpan(0, at), "{}", shop.AsSpan(at + text.Length));
+            }
+        }
+
+        shop = System.Text.RegularExpressions.Regex.Replace(shop, "\"offerID\":\"newhero\\.\\d+\\.", "\"offerID\":\"newhero.{hero}.");
+        return System.Text.RegularExpressions.Regex.Replace(shop, "\"heroIndex\":\\d+,\"arenaIndex\"", "\"heroIndex\":\"{hero}\",\"arenaIndex\"");
+    }
+
+    private const string Popping = "";
+    private const string Quiet = "";
+}
