@@ -3,8 +3,8 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.ClanWars;
-using Tornaby.Server.Quests;
 using Tornaby.Server.Link;
+using Tornaby.Server.Quests;
 using Tornaby.Server.Rental;
 using Tornaby.Wire;
 

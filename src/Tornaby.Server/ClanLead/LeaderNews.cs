@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Chat;
 using Tornaby.Server.Clans;

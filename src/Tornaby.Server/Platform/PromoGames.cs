@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
 

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Chests;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
