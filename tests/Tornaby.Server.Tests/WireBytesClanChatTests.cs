@@ -19,7 +19,7 @@ public sealed class WireBytesClanChatTests
         { new SharedBattle(new JsonObject { ["battleId"] = "b1", ["won"] = true }, "gg"), """{"battleLog":{"battleId":"b1","won":true},"shareMessage":"gg"}""" },
         { new RentState(3), """{"borrowCount":3}""" },
         { new RentAdvertBody([new AdvertisedHero(4), new AdvertisedHero(9)], false), """{"rentAdvertisedHeroes":[{"heroId":4},{"heroId":9}],"removed":false}""" },
-        { new RentAdverts([new JsonObject { ["ownerHid"] = "H1", ["heroId"] = 4 }]), """{"rentAdHero":[{"ownerHid":"H1","heroId":4}]}""" },
+        { new RentAdverts([new RentAdvert("H1", "Nava", new RentHero(4, 3, 2, 2, 1, 0.5f), 60, 14400, new RentQuest(1, 0, 1, 3), 30)]), """{"rentAdHero":[{"ownerHid":"H1","ownerName":"Nava","hero":{"heroId":4,"heroLvl":3,"ab1Lvl":2,"ab2Lvl":2,"spLvl":1,"progression":0.5},"secondsElapsed":60,"usageSeconds":14400,"quest":{"type":1,"progression":0,"steps":1,"goal":3},"rentCost":30}]}""" },
         { new AdvertsGone("H1"), """{"ownerHid":"H1"}""" },
     };
 

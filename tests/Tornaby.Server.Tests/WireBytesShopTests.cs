@@ -1,5 +1,5 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Chests;
+using Tornaby.Server.Link;
 using Tornaby.Server.Offers;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Shop;
@@ -41,16 +41,16 @@ public sealed class WireBytesShopTests
             Fortune = fortune,
             StarterPack = new StoredStarterPack("starter", Now + 3600.7, false),
         };
-        yield return ("shop", ShopDocument.Build(shop, 2, 7199.2, Now).ToJsonString());
-        yield return ("shop bought", ShopDocument.Build(new ShopState { BoughtArenaPacks = [1] }, 1, 10, Now).ToJsonString());
+        yield return ("shop", WireTree.Of(ShopDocument.Build(shop, 2, 7199.2, Now)).ToJsonString());
+        yield return ("shop bought", WireTree.Of(ShopDocument.Build(new ShopState { BoughtArenaPacks = [1] }, 1, 10, Now)).ToJsonString());
         yield return ("fortune", FortuneDesign.Document(fortune).ToJsonString());
         yield return ("starter", StarterPackDesign.Document(new StoredStarterPack("starter", Now + 99.5, false), Now).ToJsonString());
         yield return ("subscription offer", SubscriptionDesign.Offer(false).ToJsonString());
         yield return ("subscription offer taken", SubscriptionDesign.Offer(true).ToJsonString());
         yield return ("subscription", SubscriptionDesign.State(new StoredSubscription(SubscriptionDesign.Yearly, Now + 5000.5), Now)!.ToJsonString());
         yield return ("subscription bought", SubscriptionDesign.State(new StoredSubscription(SubscriptionDesign.Monthly, Now + 10) { Store = "googleplay", DirectBuy = true, Token = "t", Cost = 3 }, Now)!.ToJsonString());
-        yield return ("pair", StarterPairDesign.Document(Now + 1000, Now, lastChance: false).ToJsonString());
-        yield return ("pair last chance", StarterPairDesign.Document(Now + 1000, Now, lastChance: true).ToJsonString());
+        yield return ("pair", WireTree.OfList(StarterPairDesign.Document(Now + 1000, Now, lastChance: false)).ToJsonString());
+        yield return ("pair last chance", WireTree.OfList(StarterPairDesign.Document(Now + 1000, Now, lastChance: true)).ToJsonString());
         for (var i = 0; i < SpecialOfferDesign.Offers.Count; i++)
         {
             var left = SpecialOfferDesign.Offers[i].Items.Select((item, n) => item.BuyLimit - n).ToList();

@@ -40,11 +40,11 @@ public sealed class WireBytesSignInTests
     {
         var full = new LoggedIn("Nava", new NameSection(false, 2), false, "u", "h", -1, new JsonObject { ["gold"] = 5 }, false)
         {
-            GameData = new JsonObject(),
+            GameData = new Dictionary<string, object>(),
             Shop = new JsonObject(),
             IsDirectBuyAvailable = true,
             IsXsollaBuyAvailable = true,
-            ResumeBattle = new JsonObject { ["arenaID"] = 1, ["battleMode"] = 0 },
+            ResumeBattle = new ResumeBattle(1, "0"),
             Referral = new OwnReferral("C", "Entered"),
             HasLinkAcc = true,
             AvailableSkins = [],
@@ -54,7 +54,7 @@ public sealed class WireBytesSignInTests
             LoadingScreenUrl = "https://x/loading.png",
         };
         Assert.Equal(
-            """{"username":"Nava","nameSection":{"badName":false,"changedNameCount":2},"testAccount":false,"UID":"u","HID":"h","TutorialStatus":-1,"profile":{"gold":5},"isLoggedInOnWeekend":false,"gamedata":{},"shop":{},"isDirectBuyAvailable":true,"isXsollaBuyAvailable":true,"resumeBattle":{"arenaID":1,"battleMode":0},"referral":{"code":"C","status":"Entered"},"hasLinkAcc":true,"availableSkins":[],"duplicateSkinFragmentCounts":[],"rewardCollection":[{"rewardId":"r"}],"updatePanelData":{"version":"2"},"loadingScreenURL":"https://x/loading.png"}""",
+            """{"username":"Nava","nameSection":{"badName":false,"changedNameCount":2},"testAccount":false,"UID":"u","HID":"h","TutorialStatus":-1,"profile":{"gold":5},"isLoggedInOnWeekend":false,"gamedata":{},"shop":{},"isDirectBuyAvailable":true,"isXsollaBuyAvailable":true,"resumeBattle":{"arenaID":1,"battleMode":"0"},"referral":{"code":"C","status":"Entered"},"hasLinkAcc":true,"availableSkins":[],"duplicateSkinFragmentCounts":[],"rewardCollection":[{"rewardId":"r"}],"updatePanelData":{"version":"2"},"loadingScreenURL":"https://x/loading.png"}""",
             WireTree.Of(full).ToJsonString());
         Assert.Equal(
             """{"username":"Nava","nameSection":{"badName":false,"changedNameCount":0},"testAccount":false,"UID":"u","HID":"h","TutorialStatus":0,"profile":null,"isLoggedInOnWeekend":true}""",

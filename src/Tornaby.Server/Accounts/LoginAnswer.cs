@@ -32,29 +32,15 @@ public sealed class LoginAnswer(IReadOnlyList<ILoginSection> sections)
             account.Uid,
             account.Hid,
             account.Tutorial,
-            null,
+            JsonNode.Parse(account.Profile),
             day is DayOfWeek.Saturday or DayOfWeek.Sunday);
 
-        // The documents carried whole, made by one section and added to by the later ones.
-        var trees = new JsonObject { [Profile] = JsonNode.Parse(account.Profile) };
+        // The profile starts as the document kept with the account; the profile's section replaces it with its record.
         foreach (var section in sections)
         {
             answer = section.Share(request, account, context, answer);
-            section.Write(request, account, context, trees);
         }
 
-        foreach (var (name, _) in trees)
-        {
-            if (name is not (Profile or GameData or ResumeBattle))
-            {
-                throw new InvalidOperationException($"a sign-in section wrote \"{name}\", which the answer does not carry");
-            }
-        }
-
-        return answer with { Profile = trees[Profile], GameData = trees[GameData], ResumeBattle = trees[ResumeBattle] };
+        return answer;
     }
-
-    private const string Profile = "profile";
-    private const string GameData = "gamedata";
-    private const string ResumeBattle = "resumeBattle";
 }

@@ -112,10 +112,8 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
         var hats = Tornaby.Server.PassHats.Add(data, pass, uid, win > 0, now);
 
-        // The loan's and the video's shares still write their members into a tree of their own.
-        var shares = new JsonObject();
-        Rental.RentalBattles.Record(data, uid, state, win, beaten, now, shares);
-        Tornaby.Server.VideoEvents.OfferOnResult(data, uid, shares, gold);
+        var questProgress = Rental.RentalBattles.Record(data, uid, state, win, beaten, now);
+        var videoGold = Tornaby.Server.VideoEvents.OfferOnResult(data, uid, gold);
         result = result with
         {
             Trophy = trophy,
@@ -127,8 +125,8 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             EventLeague = gains,
             Hats = hats?.Hats,
             AfterCompletionHats = hats?.Extra,
-            QuestProgress = Share(shares, "questProgress"),
-            VideoAdGold = Share(shares, "videoAdGold"),
+            QuestProgress = questProgress,
+            VideoAdGold = videoGold,
         };
         return Flags(result, win, end, isLoser);
     }
@@ -151,8 +149,6 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         EnemySurrender = end == RoomEnd.Surrender && !isLoser ? true : null,
         LooserLeftTheBattle = end == RoomEnd.Left && win != 0 ? true : null,
     };
-
-    private static int? Share(JsonObject shares, string name) => shares[name] is { } value ? JsonNumbers.Int(value) : null;
 
     /// <summary>The chest type the cycle gives next; the cycle moves on only when a slot is free to take it.</summary>
     private static int? NextChest(SqliteTransaction data, string uid, JsonObject arenas)

@@ -27,7 +27,7 @@ public static class BattleSeats
             // A borrowed hero plays at the levels it was lent at; a hero lent out stays with its borrower.
             if (borrowed is { } loan && loan.Hero.HeroId == state.Deck[slot])
             {
-                deck.Add(Rental.RentalDocuments.DeckHero(loan.Hero));
+                deck.Add(WireTree.Of(Rental.RentalDocuments.DeckHero(loan.Hero)));
                 continue;
             }
 
@@ -70,8 +70,8 @@ public static class BattleSeats
             ClientVersion = clientVersion,
             Subscribed = state.Subscription?.Runs(now) == true,
             WarStatus = warStatus,
-            Borrowed = borrowed is { } own ? Rental.RentalDocuments.Borrowed(own, now) : null,
-            Lent = lent is { } away ? Rental.RentalDocuments.Lent(player.Hid, player.Name, away, now) : null,
+            Borrowed = borrowed is { } own ? WireTree.Of(Rental.RentalDocuments.Borrowed(own, now)) : null,
+            Lent = lent is { } away ? WireTree.Of(Rental.RentalDocuments.Lent(player.Hid, player.Name, away, now)) : null,
             InLeague = inLeague,
         };
     }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
 namespace Tornaby.Server.Battle;
@@ -17,7 +16,7 @@ public interface IWarBattles
 }
 
 /// <summary>What a war battle's result carries for the war: the heroes it collected, and the gold paid, 0 for none.</summary>
-public sealed record WarBattleShare(JsonArray CollectedHeroes, int Gold);
+public sealed record WarBattleShare(IReadOnlyList<Wire.WarHeroCount> CollectedHeroes, int Gold);
 
 /// <summary>Where the clan wars hand the battles their share; empty while the server serves no wars.</summary>
 public sealed class WarBattlesSlot

@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -11,11 +11,8 @@ namespace Tornaby.Server.Battle;
 /// </summary>
 public sealed class ResumeBattleSection(BattleHall hall) : ILoginSection
 {
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
-    {
-        if (hall.RoomOf(account.Uid) is ({ Phase: RoomPhase.Playing or RoomPhase.Drafting } room, _))
-        {
-            answer["resumeBattle"] = WireTree.Of(new Wire.ResumeBattle(room.Arena, room.Mode));
-        }
-    }
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer) =>
+        hall.RoomOf(account.Uid) is ({ Phase: RoomPhase.Playing or RoomPhase.Drafting } room, _)
+            ? answer with { ResumeBattle = new Wire.ResumeBattle(room.Arena, room.Mode) }
+            : answer;
 }

@@ -22,7 +22,7 @@ public sealed class PassGifts(ClanChat chat)
     {
         if (gold > 0 && ClanStore.MemberOf(request.Data, request.Player.Uid) is { } buyer)
         {
-            chat.Post(request, buyer, Kind, new JsonObject { ["goldAmount"] = gold, ["claimedHids"] = new JsonArray() });
+            chat.Post(request, buyer, Kind, new PassGiftBody(gold, []));
         }
     }
 
@@ -34,7 +34,7 @@ public sealed class PassGifts(ClanChat chat)
     {
         if (gold > 0 && ClanStore.MemberOf(data, uid) is { } buyer)
         {
-            var body = ClanChat.Store(data, buyer, Kind, new JsonObject { ["goldAmount"] = gold, ["claimedHids"] = new JsonArray() }, now);
+            var body = ClanChat.Store(data, buyer, Kind, WireTree.Of(new PassGiftBody(gold, [])), now);
             var at = now.ToUnixTimeMilliseconds();
             foreach (var member in ClanStore.Members(data, buyer.Clan))
             {

@@ -1,8 +1,8 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Shop;
+using Tornaby.Wire;
 
 namespace Tornaby.Server;
 
@@ -20,7 +20,7 @@ public sealed class PassSales(PassDesign design, PassGifts gifts) : IMoneySale
 
     public int? Price(SqliteTransaction data, string uid, int index, string? offerId, double now) => OnSale(data, uid, now) is not null ? design.Price : null;
 
-    public ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm, Request? request, LaterPushes? later)
+    public (ProfileState Profile, BuyConfirmed Confirm) Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, BuyConfirmed order, Request? request, LaterPushes? later)
     {
         var book = OnSale(data, uid, now) ?? throw new RequestRefused("the pass is not on sale");
         var pass = book.Current! with { HasPass = true };
@@ -34,8 +34,7 @@ public sealed class PassSales(PassDesign design, PassGifts gifts) : IMoneySale
             PassGifts.Store(data, uid, DateTimeOffset.FromUnixTimeMilliseconds((long)(now * 1000)), design.ClanMateGold, later ?? new LaterPushes());
         }
 
-        confirm["BattlePass"] = Link.WireTree.Of(PassDocument.Of(pass, design.Season(now)!, now));
-        return profile;
+        return (profile, new PassConfirmed(order, PassDocument.Of(pass, design.Season(now)!, now)));
     }
 
     // The book with its running season when the pass of it may be bought now.

@@ -1,7 +1,7 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server;
 
@@ -14,23 +14,12 @@ public sealed class PassSection(PassDesign design) : ILoginSection
     public void Update(Request request, Account account, SignInContext context) =>
         PassStore.Current(request.Data, account.Uid, design, ProfileSection.Now(request));
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer)
     {
         var now = ProfileSection.Now(request);
-        if (answer["profile"] is not JsonObject profile)
-        {
-            return;
-        }
-
         var book = PassStore.Load(request.Data, account.Uid);
-        if (design.Season(now) is { } season && book.Current is { } pass && pass.Id == season.Id)
-        {
-            profile["BattlePass"] = WireTree.Of(PassDocument.Of(pass, season, now));
-        }
-
-        if (PassDocument.Banks(design, book, PassLanguage.Of(request.Data, account.Uid)) is { Count: > 0 } banks)
-        {
-            profile["BattlePassClaimableBanks"] = WireTree.OfList(banks);
-        }
+        var running = design.Season(now) is { } season && book.Current is { } pass && pass.Id == season.Id ? PassDocument.Of(pass, season, now) : null;
+        var banks = PassDocument.Banks(design, book, PassLanguage.Of(request.Data, account.Uid));
+        return answer.WithProfile(profile => profile with { BattlePass = running, BattlePassClaimableBanks = banks.Count > 0 ? banks : null });
     }
 }

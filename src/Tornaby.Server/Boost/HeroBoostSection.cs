@@ -40,16 +40,15 @@ public sealed class HeroBoostSection(GameDataCatalogue gameData) : ILoginSection
         }
     }
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer)
     {
-        if (answer["profile"] is not JsonObject profile || ProfileStore.Load(request.Data, account.Uid) is not { } state
-            || Today(request, account, state) is not { } boost)
+        if (ProfileStore.Load(request.Data, account.Uid) is not { } state || Today(request, account, state) is not { } boost)
         {
-            return;
+            return answer;
         }
 
         var now = ProfileSection.Now(request);
-        profile["boostedHero"] = WireTree.Of(new BoostedHero(boost.HeroId, HeroBoostSchedule.SecondsLeft(now), Description));
+        return answer.WithProfile(profile => profile with { BoostedHero = new BoostedHero(boost.HeroId, HeroBoostSchedule.SecondsLeft(now), Description) });
     }
 
     /// <summary>Whether the row raises at least one of the hero's four cards.</summary>

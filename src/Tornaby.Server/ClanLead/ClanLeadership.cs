@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Chat;
 using Tornaby.Server.Clans;
@@ -96,15 +95,7 @@ public sealed class ClanLeadership(ClanMembership membership, ClanChat chat)
             MinTrophy = settings.minRequiredTrophy,
         };
         ClanStore.SaveSettings(request.Data, clan);
-        chat.Broadcast(request, actor, "Info", new JsonObject
-        {
-            ["infoType"] = "Settings",
-            ["clanBadge"] = clan.Badge,
-            ["clanDescription"] = clan.Description,
-            ["minRequiredTrophy"] = clan.MinTrophy,
-            ["joinType"] = clan.JoinType.ToString(),
-            ["clanLocation"] = clan.Location,
-        });
+        chat.Broadcast(request, actor, "Info", new SettingsNote("Settings", clan.Badge, clan.Description, clan.MinTrophy, clan.JoinType.ToString(), clan.Location));
     }
 
     // The one acted on: another member of the actor's clan, below him; the actor a co-leader or the leader.
@@ -125,11 +116,5 @@ public sealed class ClanLeadership(ClanMembership membership, ClanChat chat)
     }
 
     private void Tell(Request request, StoredMember actor, string change, StoredMember target, ClanRole role) =>
-        chat.Post(request, actor, "Info", new JsonObject
-        {
-            ["infoType"] = change,
-            ["targetHid"] = target.Hid,
-            ["targetName"] = target.Name,
-            ["targetRole"] = role.ToString(),
-        }, target.Hid);
+        chat.Post(request, actor, "Info", new RankNote(change, target.Hid, target.Name, role.ToString()), target.Hid);
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Chat;
 using Tornaby.Server.Clans;
@@ -23,7 +22,7 @@ public sealed class LeaderNews(ClanChat chat)
     public void Register(EventRouter router) => router.On<LeaderMessageRequest>(Events.SendMessageToClanMembers, Send);
 
     /// <summary>The clan's leadership messages of the week, newest first, as news items in every language's place.</summary>
-    public IEnumerable<JsonObject> News(Request request)
+    public IEnumerable<LeaderNewsItem> News(Request request)
     {
         if (ClanStore.MemberOf(request.Data, request.Player.Uid) is not { } member || ClanStore.ById(request.Data, member.Clan) is not { } clan)
         {
@@ -35,30 +34,15 @@ public sealed class LeaderNews(ClanChat chat)
             "SELECT sender_name, content, at FROM clan_leader_messages WHERE clan = $clan AND at > $since ORDER BY at DESC, rowid DESC LIMIT $shown",
             ("$clan", clan.Id), ("$since", now - KeptSeconds), ("$shown", Shown));
         using var reader = command.ExecuteReader();
-        var items = new List<JsonObject>();
+        var items = new List<LeaderNewsItem>();
         while (reader.Read())
         {
             var day = DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(2)).ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
-            var version = new JsonObject
-            {
-                ["title"] = clan.Name + " - " + reader.GetString(0),
-                ["desc"] = new JsonArray(reader.GetString(1)),
-                ["link"] = "",
-                ["date"] = day,
-            };
-            var item = new JsonObject { ["fromClanLeader"] = true };
-            foreach (var language in Languages)
-            {
-                item[language] = version.DeepClone();
-            }
-
-            items.Add(item);
+            items.Add(new LeaderNewsItem(new LeaderNewsText(clan.Name + " - " + reader.GetString(0), [reader.GetString(1)], "", day)));
         }
 
         return items;
     }
-
-    private static readonly string[] Languages = ["FA", "EN", "RU", "DE", "ES", "FR", "AR", "IT", "PL", "TR", "CNS", "CNT"];
 
     private void Send(Request request, LeaderMessageRequest payload)
     {
@@ -85,7 +69,7 @@ public sealed class LeaderNews(ClanChat chat)
         request.Data.Execute(
             "INSERT INTO clan_leader_messages (clan, sender, sender_name, content, at) VALUES ($clan, $uid, $name, $content, $at)",
             ("$clan", member.Clan), ("$uid", member.Uid), ("$name", member.Name), ("$content", text), ("$at", now));
-        chat.Broadcast(request, member, "Info", new JsonObject { ["infoType"] = "LeaderMessage" });
+        chat.Broadcast(request, member, "Info", new InfoNote("LeaderMessage"));
         request.Answer(new OkAnswer(true));
     }
 }

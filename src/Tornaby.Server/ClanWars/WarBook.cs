@@ -144,9 +144,9 @@ public sealed class WarBook(WarConfig config, WarRivals rivals, double daySecond
     /// A fought war battle: kept in the day it was entered in (a battle that began on the collect day counts
     /// there), its cards collected on the collect day and shared over the player's deck. Gives the heroes collected.
     /// </summary>
-    public JsonArray Record(SqliteTransaction data, string uid, string warId, WarPhase phase, IReadOnlyList<int> deck, string battleId, int win, int killed)
+    public List<WarHeroCount> Record(SqliteTransaction data, string uid, string warId, WarPhase phase, IReadOnlyList<int> deck, string battleId, int win, int killed)
     {
-        var collected = new JsonArray();
+        var collected = new List<WarHeroCount>();
         if (WarStore.ById(data, warId) is not { } war || war.Reason >= 0 || AccountOf(data, uid) is not { } account)
         {
             return collected;
@@ -166,7 +166,7 @@ public sealed class WarBook(WarConfig config, WarRivals rivals, double daySecond
             foreach (var (hero, count) in Tornaby.Rules.WarCards.Share(config.Cards(battle.Win, battle.Killed), deck))
             {
                 war.Collected[hero] = war.Collected.GetValueOrDefault(hero) + count;
-                collected.Add(new JsonObject { ["heroID"] = hero, ["count"] = count });
+                collected.Add(new WarHeroCount(hero, count));
             }
 
             WarStore.Bind(data, uid, war.Id);
@@ -323,10 +323,10 @@ public sealed class WarBook(WarConfig config, WarRivals rivals, double daySecond
     private void PayTrophies(SqliteTransaction data, StoredWar war, double now)
     {
         var clan = ClanStore.ById(data, war.ClanId);
-        foreach (var row in WarDocuments.Standing(war, clan, WarPhases.BattleEnd(war)).OfType<JsonObject>())
+        foreach (var row in WarDocuments.Standing(war, clan, WarPhases.BattleEnd(war)))
         {
-            var id = (string?)row["clanID"] ?? "";
-            var change = config.TrophiesFor(war.League, row["rank"]!.GetValue<int>());
+            var id = row.ClanId;
+            var change = config.TrophiesFor(war.League, row.Rank);
             if (id == war.ClanId)
             {
                 war.GainedTrophy = change;

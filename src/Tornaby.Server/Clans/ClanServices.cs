@@ -19,7 +19,7 @@ public sealed class ClanServices(LinkHub links)
     public List<Action<Request, StoredMember, JsonObject>> OwnClanParts { get; } = [];
 
     /// <summary>News items a clan adds before the game's own for the signed-in player (the leadership's messages).</summary>
-    public List<Func<Request, IEnumerable<JsonObject>>> News { get; } = [];
+    public List<Func<Request, IEnumerable<object>>> News { get; } = [];
 
     /// <summary>How many of a clan's members have a borrowed hero at a moment (unix seconds), as hero rental counts them.</summary>
     public Func<SqliteTransaction, string, long, int> BorrowCount { get; set; } = (_, _, _) => 0;

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Content;
 
@@ -47,20 +49,7 @@ public static class ContentRoutes
     /// <summary>A link to a hosted file for a client that reached this server as host:port.</summary>
     public static string Link(string host, ContentFile file) => $"https://{host}{Prefix}{Uri.EscapeDataString(file.Name).Replace("%2F", "/", StringComparison.Ordinal)}";
 
-    private static JsonObject Index(ContentCatalogue catalogue)
-    {
-        var files = new JsonArray();
-        foreach (var file in catalogue.Files.OrderBy(f => f.Name, StringComparer.Ordinal))
-        {
-            files.Add(new JsonObject { ["name"] = file.Name, ["sha256"] = file.Sha256, ["length"] = file.Length });
-        }
-
-        var packs = new JsonArray();
-        foreach (var pack in catalogue.Packs)
-        {
-            packs.Add(new JsonObject { ["name"] = pack.Id, ["version"] = pack.Version, ["file"] = pack.File.Name });
-        }
-
-        return new JsonObject { ["files"] = files, ["packs"] = packs };
-    }
+    private static JsonObject Index(ContentCatalogue catalogue) => WireTree.Of(new ContentIndex(
+        [.. catalogue.Files.OrderBy(f => f.Name, StringComparer.Ordinal).Select(file => new ContentIndexFile(file.Name, file.Sha256, file.Length))],
+        [.. catalogue.Packs.Select(pack => new ContentIndexPack(pack.Id, pack.Version, pack.File.Name))]));
 }

@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Content;
 
@@ -10,29 +10,16 @@ namespace Tornaby.Server.Content;
 /// </summary>
 public sealed class TextTablesSection(ContentCatalogue catalogue) : ILoginSection
 {
-    private static readonly (string Table, string File)[] Tables =
-    [
-        ("mainLocalization", "text/Localization.csv"),
-        ("heroLocalization", "text/HeroInfos.csv"),
-        ("smartHintLocalization", "text/SmartHintsTranslations.csv"),
-    ];
+    private const string MainTable = "text/Localization.csv";
+    private const string HeroTable = "text/HeroInfos.csv";
+    private const string HintTable = "text/SmartHintsTranslations.csv";
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer)
     {
-        var config = new JsonObject();
-        foreach (var (table, name) in Tables)
-        {
-            var file = catalogue.Find(name);
-            config[$"{table}FileUrl"] = file is null ? "" : ContentRoutes.Link(request.Link.Host, file);
-            config[$"{table}Hash"] = file?.Sha256 ?? "";
-        }
+        (string Url, string Hash) Link(string name) =>
+            catalogue.Find(name) is { } file ? (ContentRoutes.Link(request.Link.Host, file), file.Sha256) : ("", "");
 
-        if (answer["gamedata"] is not JsonObject gamedata)
-        {
-            gamedata = [];
-            answer["gamedata"] = gamedata;
-        }
-
-        gamedata["LocalizationFileDownloadConfig"] = config;
+        var (main, hero, hint) = (Link(MainTable), Link(HeroTable), Link(HintTable));
+        return answer.WithGameData("LocalizationFileDownloadConfig", new TextTableLinks(main.Url, main.Hash, hero.Url, hero.Hash, hint.Url, hint.Hash));
     }
 }

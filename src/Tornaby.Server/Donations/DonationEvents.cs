@@ -106,16 +106,7 @@ public sealed class DonationEvents(GameDataCatalogue gameData, Economy economy, 
         }
 
         var total = Math.Max(1, config.At(profile.Arena).ReceivePerRequest.For(special));
-        var body = chat.Post(request, member, RequestKind, new JsonObject
-        {
-            ["heroID"] = hero,
-            ["cardType"] = type,
-            ["receivedCards"] = 0,
-            ["totalCards"] = total,
-            ["remainingTimeToDonateInSec"] = config.DurationSeconds,
-            ["donators"] = new JsonArray(),
-            ["removed"] = false,
-        });
+        var body = chat.Post(request, member, RequestKind, new DonationAskBody(hero, type, 0, total, config.DurationSeconds, [], false));
         var id = body["msgID"]!.GetValue<string>();
         DonationStore.Insert(request.Data, new DonationAsk(id, member.Clan, member.Uid, hero, type, total, 0, now, now + config.DurationSeconds, false));
         DonationStore.Save(request.Data, member.Uid, player with { Request = id });
@@ -208,15 +199,7 @@ public sealed class DonationEvents(GameDataCatalogue gameData, Economy economy, 
             ChatStore.Replace(request.Data, ask.MsgId, stored.At, stored.Body);
         }
 
-        chat.Broadcast(request, donor, UpdateKind, new JsonObject
-        {
-            ["donatedCount"] = count,
-            ["donatorHid"] = donor.Hid,
-            ["donationID"] = donation,
-            ["donateeHid"] = asker.Hid,
-            ["heroID"] = ask.Hero,
-            ["cardType"] = ask.CardType,
-        }, ask.MsgId);
+        chat.Broadcast(request, donor, UpdateKind, new DonationUpdateBody(count, donor.Hid, donation, asker.Hid, ask.Hero, ask.CardType), ask.MsgId);
         request.Answer(new DonationAnswer(true, gold, Info(request.Data, donor.Uid, now)));
     }
 }

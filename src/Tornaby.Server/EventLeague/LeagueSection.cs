@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
@@ -35,20 +34,21 @@ public sealed class LeagueSection(LeagueDesign design, LeagueBoard board) : ILog
         LeagueEvents.Settle(request, board, season, now, account.Uid);
     }
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer)
     {
         var now = ProfileSection.Now(request);
-        if (answer["profile"] is JsonObject profile && design.Season(now) is { } season
-            && ProfileStore.Load(request.Data, account.Uid)?.League is { } league && league.Id == season.Id)
+        if (design.Season(now) is not { } season || ProfileStore.Load(request.Data, account.Uid)?.League is not { } league || league.Id != season.Id)
         {
-            var document = Document(league, season, now);
-            if (LeagueResults.Of(request.Data, season.Id, account.Uid) is { } result)
-            {
-                document = document with { FinalRank = result.Rank, ReceivedLeaderboardReward = result.Paid };
-            }
-
-            profile["eventLeague"] = WireTree.Of(document);
+            return answer;
         }
+
+        var document = Document(league, season, now);
+        if (LeagueResults.Of(request.Data, season.Id, account.Uid) is { } result)
+        {
+            document = document with { FinalRank = result.Rank, ReceivedLeaderboardReward = result.Paid };
+        }
+
+        return answer.WithProfile(profile => profile with { EventLeague = document });
     }
 
     public static LeagueDocument Document(StoredLeague league, LeagueSeason season, double now) => new()

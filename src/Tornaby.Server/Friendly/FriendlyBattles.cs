@@ -95,7 +95,7 @@ public sealed class FriendlyBattles(ServerContext server, ClanChat chat, BattleH
             return;
         }
 
-        chat.Post(request, member, FriendlyStore.Kind, new JsonObject { ["battleStatus"] = FriendlyStore.Requested });
+        chat.Post(request, member, FriendlyStore.Kind, new FriendlyBody(FriendlyStore.Requested));
         request.Answer(new FriendlyAnswer(true));
     }
 

@@ -4,6 +4,7 @@ using Tornaby.Rules;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Content;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.GameData;
 
@@ -16,9 +17,12 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
 {
     private readonly EventLeague.LeagueDesign league = new(catalogue);
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    /// <summary>
+    /// The catalogue documents the client lacks, each a copy of the file as shipped with the links to this host
+    /// filled in: content replayed as it is stored, so carried as trees.
+    /// </summary>
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer)
     {
-        var gamedata = Members(answer);
         var host = request.Link.Host;
         var kind = league.KindAt(request.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
         var versions = HostedVersions(host, kind);
@@ -54,8 +58,10 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
 
             // Replacing the member keeps the version last, where the client reads it.
             document[VersionMember] = versions[name];
-            gamedata[name] = document;
+            answer = answer.WithGameData(name, document);
         }
+
+        return answer;
     }
 
     private const string ArenaDownloads = "ArenaDownloadInfo";
@@ -121,19 +127,6 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
             HostPacks(list, host);
             owner[member] = list.Count > 0 ? list[0]!.DeepClone() : null;
         }
-    }
-
-    /// <summary>The "gamedata" object of the answer, made when no section has made it yet.</summary>
-    public static JsonObject Members(JsonObject answer)
-    {
-        if (answer["gamedata"] is JsonObject gamedata)
-        {
-            return gamedata;
-        }
-
-        gamedata = [];
-        answer["gamedata"] = gamedata;
-        return gamedata;
     }
 
     // A client reports a version as the JSON value it cached: text as it is, anything else as printed.

@@ -1,7 +1,7 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Gems;
 
@@ -12,15 +12,13 @@ public sealed class GemSection : ILoginSection
     public void Update(Request request, Account account, SignInContext context) =>
         DailyGems.Current(request.Data, account.Uid, ProfileSection.Now(request));
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer)
     {
-        if (answer["profile"] is not JsonObject profile)
-        {
-            return;
-        }
-
         var now = ProfileSection.Now(request);
-        profile["dailyGem"] = WireTree.Of(DailyGems.Document(DailyGems.Current(request.Data, account.Uid, now), now));
-        profile["freeGem"] = new JsonObject { ["enabled"] = false, ["gainedFreeGem"] = 0, ["isVirtualCurrencySelfManaged"] = false };
+        return answer.WithProfile(profile => profile with
+        {
+            DailyGem = DailyGems.Document(DailyGems.Current(request.Data, account.Uid, now), now),
+            FreeGem = new FreeGem(false, 0, false),
+        });
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
@@ -13,31 +12,34 @@ namespace Tornaby.Server.HeroOffers;
 /// </summary>
 public sealed class HeroOfferDocument(HeroOfferDesign design)
 {
-    public void Write(SqliteTransaction data, string uid, double now, JsonObject shop)
+    public ShopItemsDocument Write(SqliteTransaction data, string uid, double now, ShopItemsDocument shop)
     {
+        ArgumentNullException.ThrowIfNull(shop);
         var profile = ProfileStore.Load(data, uid);
         if (profile is null)
         {
-            return;
+            return shop;
         }
 
         var offers = design.Peek(data, uid, profile, now, out _);
         var left = HeroOfferDesign.SecondsLeft(now);
         if (offers.Skin is { Bought: false } skin && !profile.UnlockedSkins.Contains(skin.SkinId))
         {
-            shop["skinOffer"] = WireTree.Of(new SkinOfferDocument(skin.OfferId, skin.SkinId, skin.Price, false, true, left, 0));
+            shop = shop with { SkinOffer = new SkinOfferDocument(skin.OfferId, skin.SkinId, skin.Price, false, true, left, 0) };
         }
 
         if (offers.Upgrade is { Bought: false } upgrade && profile.Heroes.Find(hero => hero.HeroId == upgrade.HeroId) is { } owned
             && design.Prices.For(owned, upgrade.OffRate).Price > 0)
         {
-            shop["heroUpgradeOffer"] = WireTree.Of(new HeroUpgradeOfferDocument(upgrade.HeroId, left, upgrade.OffRate, 0));
+            shop = shop with { HeroUpgradeOffer = new HeroUpgradeOfferDocument(upgrade.HeroId, left, upgrade.OffRate, 0) };
         }
 
         // The one special offer of the document: the new hero's only while no offer in turn holds it.
-        if (!shop.ContainsKey("specialOffer") && NewHeroOfferDesign.Shows(offers.NewHero, profile, now))
+        if (shop.SpecialOffer is null && NewHeroOfferDesign.Shows(offers.NewHero, profile, now))
         {
-            shop["specialOffer"] = NewHeroOfferDesign.Document(offers.NewHero!, now);
+            shop = shop with { NewHeroOffer = new Dictionary<string, object> { [Offers.OfferShowRules.SpecialOfferKey] = NewHeroOfferDesign.Record(offers.NewHero!, now) } };
         }
+
+        return shop;
     }
 }

@@ -65,7 +65,10 @@ public sealed class NewHeroOfferDesign(GameDataCatalogue gameData)
         offer is { Bought: false } o && now < o.EndsAt && !Collected(profile, o.HeroId);
 
     /// <summary>The shop document's "specialOffer" of kind "NewHero", its times counted from now.</summary>
-    public static JsonObject Document(StoredNewHeroOffer offer, double now) => WireTree.Of(new NewHeroOfferDocument(
+    public static JsonObject Document(StoredNewHeroOffer offer, double now) => WireTree.Of(Record(offer, now));
+
+    /// <summary>The record of <see cref="Document"/>.</summary>
+    public static NewHeroOfferDocument Record(StoredNewHeroOffer offer, double now) => new(
         "NewHero",
         offer.OfferId,
         (long)Math.Max(0, Math.Floor(offer.EndsAt - now)),
@@ -76,7 +79,7 @@ public sealed class NewHeroOfferDesign(GameDataCatalogue gameData)
             new NewHeroItem(
                 Cost, OriginalCost, Offers.SpecialOfferDesign.Money, 1, 1, offer.HeroId, offer.ArenaIndex, Ab1Cards, Ab2Cards, SpecialCards, Rate,
                 "/content/art/offers/newhero-background.svg", "#5cc6ff", "#1a52a3", "#ffdf55", "/content/art/offers/newhero-banner.svg"),
-        ]));
+        ]);
 
     public static bool Collected(ProfileState profile, int hero) => profile.Heroes.Exists(owned => owned.HeroId == hero);
 

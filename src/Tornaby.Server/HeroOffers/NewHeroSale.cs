@@ -1,8 +1,8 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Shop;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.HeroOffers;
 
@@ -18,7 +18,7 @@ public sealed class NewHeroSale(HeroOfferDesign design) : IMoneySale
         Sellable(data, uid, index, offerId, now) is not null ? NewHeroOfferDesign.Cost : null;
 
     /// <summary>The hero with one hero card and the bundle's ability cards; the offer is then bought.</summary>
-    public ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm, Request? request, LaterPushes? later)
+    public (ProfileState Profile, BuyConfirmed Confirm) Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, BuyConfirmed order, Request? request, LaterPushes? later)
     {
         var (offers, offer) = Sellable(data, uid, index, offerId, now) ?? throw new RequestRefused("that new-hero offer is not for sale");
         profile = ProfileCards.Add(profile, offer.HeroId, ProfileCards.HeroCard, 1);
@@ -26,14 +26,7 @@ public sealed class NewHeroSale(HeroOfferDesign design) : IMoneySale
         profile = ProfileCards.Add(profile, offer.HeroId, ProfileCards.Ab2, NewHeroOfferDesign.Ab2Cards);
         profile = ProfileCards.Add(profile, offer.HeroId, ProfileCards.Special, NewHeroOfferDesign.SpecialCards);
         HeroOfferStore.Save(data, uid, offers with { NewHero = offer with { Bought = true } });
-        confirm["offerType"] = "NewHero";
-        confirm["isEvent"] = false;
-        confirm["rate"] = NewHeroOfferDesign.Rate;
-        confirm["newHeroIndex"] = offer.HeroId;
-        confirm["ab1Count"] = NewHeroOfferDesign.Ab1Cards;
-        confirm["ab2Count"] = NewHeroOfferDesign.Ab2Cards;
-        confirm["spCount"] = NewHeroOfferDesign.SpecialCards;
-        return profile;
+        return (profile, new NewHeroConfirmed(order, NewHeroOfferDesign.Rate, offer.HeroId, NewHeroOfferDesign.Ab1Cards, NewHeroOfferDesign.Ab2Cards, NewHeroOfferDesign.SpecialCards));
     }
 
     private (HeroOfferState Offers, StoredNewHeroOffer Offer)? Sellable(SqliteTransaction data, string uid, int index, string? offerId, double now)

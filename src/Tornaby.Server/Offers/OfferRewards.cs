@@ -14,25 +14,22 @@ namespace Tornaby.Server.Offers;
 /// </summary>
 public static class OfferRewards
 {
-    /// <summary>Keeps a reward document of <paramref name="entries"/> under <paramref name="id"/> and adds it to <paramref name="answer"/>.</summary>
-    public static void Grant(SqliteTransaction data, string uid, string id, IEnumerable<JsonObject> entries, long now, JsonObject answer)
+    /// <summary>Keeps a reward document of <paramref name="entries"/> under <paramref name="id"/>; the document, for the answer to carry.</summary>
+    public static JsonObject Grant(SqliteTransaction data, string uid, string id, IEnumerable<JsonObject> entries, long now)
     {
-        ArgumentNullException.ThrowIfNull(answer);
         var document = WireTree.Of(new RewardDocument(id, RewardKinds.CustomReason, [.. entries]));
         RewardStore.Grant(data, uid, document, now);
-        answer["rewardCollection"] = new JsonArray(document.DeepClone());
+        return (JsonObject)document.DeepClone();
     }
 
     /// <summary>A pack of the starter pair or of its last chance: bought once, which ends the whole pair.</summary>
-    public static ShopState BuyPairPack(SqliteTransaction data, string uid, ShopState state, StarterPackRewardDesign pack, long now, JsonObject confirm)
+    public static (ShopState State, RewardConfirmed Confirm) BuyPairPack(SqliteTransaction data, string uid, ShopState state, StarterPackRewardDesign pack, long now, BuyConfirmed order)
     {
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(pack);
-        ArgumentNullException.ThrowIfNull(confirm);
         var arena = ProfileStore.Load(data, uid)?.Arena ?? 0;
-        Grant(data, uid, pack.OfferId, pack.Entries(arena), now, confirm);
-        confirm["offerID"] = pack.OfferId;
-        return state with { StarterPair = state.StarterPair! with { BoughtId = pack.OfferId } };
+        var document = Grant(data, uid, pack.OfferId, pack.Entries(arena), now);
+        return (state with { StarterPair = state.StarterPair! with { BoughtId = pack.OfferId } }, new RewardConfirmed(order with { OfferId = pack.OfferId }, document));
     }
 
     /// <summary>An arena bundle's entries: its packs' gems and gold, then the chests, tools and daily gems its design names.</summary>

@@ -4,6 +4,7 @@ using Tornaby.Server.Link;
 using Tornaby.Server.Pages;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Shop;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Offers;
 
@@ -37,22 +38,20 @@ public static class OfferSales
             throw new RequestRefused("not enough gems");
         }
 
-        var answer = new JsonObject { ["ok"] = true, ["itemType"] = ItemType, ["itemIndex"] = index, ["offerID"] = offerId, ["offerType"] = "Bundle" };
-        var state = Grant(request.Data, uid, shop, index, offerId, item, (long)now, answer);
+        var (state, document) = Grant(request.Data, uid, shop, index, offerId, item, (long)now);
         ProfileRequests.Save(request, profile with { Gem = profile.Gem - item.Cost });
         ShopStore.Save(request.Data, uid, state);
-        request.Answer(answer);
+        request.Answer(new OfferBought(true, ItemType, index, offerId, "Bundle", [document]));
     }
 
-    /// <summary>A paid money item: counted down, its reward document added to <paramref name="confirm"/>.</summary>
-    public static ShopState CreditMoney(SqliteTransaction data, string uid, ShopState shop, int index, string? offerId, double now, JsonObject confirm)
+    /// <summary>A paid money item: counted down, its reward document in the confirmation.</summary>
+    public static (ShopState State, OfferConfirmed Confirm) CreditMoney(SqliteTransaction data, string uid, ShopState shop, int index, string? offerId, double now, BuyConfirmed order)
     {
         var profile = ProfileStore.Load(data, uid) ?? throw new RequestRefused("no profile");
         var item = Sellable(shop, profile, index, offerId, now) is { CostType: SpecialOfferDesign.Money } money ? money : throw new RequestRefused("that offer item is not for sale");
-        confirm["offerType"] = "Bundle";
-        confirm["isEvent"] = SpecialOfferDesign.Offers[Source(shop, offerId, now)!.Value.Index].IsEvent;
-        confirm["rate"] = item.Rate;
-        return Grant(data, uid, shop, index, offerId, item, (long)now, confirm);
+        var isEvent = SpecialOfferDesign.Offers[Source(shop, offerId, now)!.Value.Index].IsEvent;
+        var (state, document) = Grant(data, uid, shop, index, offerId, item, (long)now);
+        return (state, new OfferConfirmed(order, isEvent, item.Rate, document));
     }
 
     /// <summary>
@@ -77,17 +76,18 @@ public static class OfferSales
             : null;
     }
 
-    private static ShopState Grant(SqliteTransaction data, string uid, ShopState shop, int index, string? offerId, OfferItemDesign item, long now, JsonObject answer)
+    private static (ShopState State, JsonObject Document) Grant(SqliteTransaction data, string uid, ShopState shop, int index, string? offerId, OfferItemDesign item, long now)
     {
         var (at, left, lastChance) = Source(shop, offerId, now)!.Value;
         var design = SpecialOfferDesign.Offers[at];
         var bought = design.Items[index].BuyLimit - left[index];
         var id = FormattableString.Invariant($"offer.{design.Id}.{index}.{bought}");
-        OfferRewards.Grant(data, uid, id, OfferRewards.Entries(item, ProfileStore.Load(data, uid)?.Arena ?? 0), now, answer);
+        var document = OfferRewards.Grant(data, uid, id, OfferRewards.Entries(item, ProfileStore.Load(data, uid)?.Arena ?? 0), now);
         var counted = new List<int>(left);
         counted[index]--;
-        return lastChance
+        var state = lastChance
             ? shop with { SpecialLastChance = shop.SpecialLastChance! with { Left = counted } }
             : shop with { SpecialOffer = shop.SpecialOffer! with { Left = counted } };
+        return (state, document);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Offers;
 
@@ -8,37 +9,35 @@ namespace Tornaby.Server.Offers;
 /// </summary>
 public static class OfferShowRules
 {
-    public static void ArenaPack(JsonObject arenaPack)
-    {
-        ArgumentNullException.ThrowIfNull(arenaPack);
-        arenaPack["popupShowRule"] = SpecialOfferDesign.NBattle;
-        arenaPack["popupNumber"] = 3;
-        arenaPack["popupShowLimit"] = 1;
-    }
+    public static ArenaPackOffer ArenaPack(ArenaPackOffer arenaPack) => arenaPack with { PopupShowRule = SpecialOfferDesign.NBattle, PopupNumber = 3, PopupShowLimit = 1 };
 
-    /// <summary>Every offer of the document keeps to its card and the offer button: no place asks it to pop up.</summary>
-    public static void Quiet(JsonObject document)
+    /// <summary>
+    /// Every offer of the document keeps to its card and the offer button: no place asks it to pop up. The starter
+    /// packs are their designs' documents, set in place.
+    /// </summary>
+    public static ShopItemsDocument Quiet(ShopItemsDocument document)
     {
         ArgumentNullException.ThrowIfNull(document);
-        foreach (var key in (string[])["specialOffer", "starterPackOffer", "arenaPack"])
+        foreach (var pack in (IEnumerable<object?>)[document.StarterPackOffer, .. document.StarterPackDualOffer ?? [], .. document.StarterPackDualOfferLastChance ?? []])
         {
-            if (document[key] is JsonObject offer)
+            if (pack is JsonObject offer)
             {
                 offer["popupShowRule"] = 0;
                 offer["popupShowLimit"] = 0;
             }
         }
 
-        foreach (var key in (string[])["starterPackDualOffer", "starterPackDualOfferLastChance"])
+        var newHero = document.NewHeroOffer?.TryGetValue(SpecialOfferKey, out var held) == true && held is NewHeroOfferDocument hero
+            ? new Dictionary<string, object> { [SpecialOfferKey] = hero with { PopupShowRule = 0, PopupShowLimit = 0 } }
+            : document.NewHeroOffer;
+        return document with
         {
-            if (document[key] is JsonArray pair)
-            {
-                foreach (var offer in pair.OfType<JsonObject>())
-                {
-                    offer["popupShowRule"] = 0;
-                    offer["popupShowLimit"] = 0;
-                }
-            }
-        }
+            ArenaPack = document.ArenaPack is { } arena ? arena with { PopupShowRule = 0, PopupShowLimit = 0 } : null,
+            SpecialOffer = document.SpecialOffer is { } special ? special with { PopupShowRule = 0, PopupShowLimit = 0 } : null,
+            NewHeroOffer = newHero,
+        };
     }
+
+    /// <summary>The member the new hero's offer is written under, when no offer in turn holds it.</summary>
+    public const string SpecialOfferKey = "specialOffer";
 }

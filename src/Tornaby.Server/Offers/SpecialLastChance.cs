@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Offers;
 
@@ -34,12 +34,8 @@ public static class SpecialLastChance
         stored is { OfferedAt: { } at } && now < at + Lasts && stored.Left.Any(left => left > 0);
 
     /// <summary>The copy as the shop document's "specialOfferLastChance": the bundle's shape, marked, ending a day after it was offered.</summary>
-    public static JsonObject Document(StoredLastChance stored, double now, int arena)
-    {
-        var document = SpecialOfferDesign.Document(new StoredSpecialOffer(stored.Index, stored.OfferedAt!.Value + Lasts, stored.Left), now, arena);
-        document["lastChance"] = true;
-        return document;
-    }
+    public static SpecialOfferDocument Record(StoredLastChance stored, double now, int arena) =>
+        SpecialOfferDesign.Record(new StoredSpecialOffer(stored.Index, stored.OfferedAt!.Value + Lasts, stored.Left), now, arena) with { LastChance = true };
 }
 
 /// <summary>

@@ -55,7 +55,10 @@ public static class SpecialOfferDesign
         offer is { } o && o.Index < Offers.Count && now < o.EndsAt && o.Left.Any(left => left > 0);
 
     /// <summary>The offer as the shop document's "specialOffer" names it, its end counted from now.</summary>
-    public static JsonObject Document(StoredSpecialOffer offer, double now, int arena = 0)
+    public static JsonObject Document(StoredSpecialOffer offer, double now, int arena = 0) => WireTree.Of(Record(offer, now, arena));
+
+    /// <summary>The record of <see cref="Document"/>.</summary>
+    public static SpecialOfferDocument Record(StoredSpecialOffer offer, double now, int arena = 0)
     {
         var design = Offers[offer.Index];
         var items = new List<BundleItem>();
@@ -74,7 +77,7 @@ public static class SpecialOfferDesign
             });
         }
 
-        return WireTree.Of(new SpecialOfferDocument(
+        return new SpecialOfferDocument(
             "Bundle",
             design.Id,
             (long)Math.Max(0, Math.Floor(offer.EndsAt - now)),
@@ -89,7 +92,7 @@ public static class SpecialOfferDesign
             design.ShowRule,
             design.ShowNumber,
             design.ShowLimit,
-            items));
+            items);
     }
 
     private static StoredSpecialOffer Start(int index, double now) =>

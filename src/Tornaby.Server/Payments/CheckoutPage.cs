@@ -52,7 +52,7 @@ public sealed class CheckoutPage(MoneyPurchases money)
         });
         if (confirm is not null && server.Links.Of(order.Uid) is { } link)
         {
-            await link.SendAsync(FrameCodec.Event(Pushes.BuyConfirm, confirm));
+            await link.SendAsync(FrameCodec.Event(Pushes.BuyConfirm, WireTree.Of(confirm)));
         }
 
         // What the purchase tells other players (a pass's gift to the clan) leaves after the commit and the buyer's answer.

@@ -61,10 +61,13 @@ public sealed class PiggyDesign(GameDataCatalogue gameData)
         new(Math.Min(bank.Level + 1, Count - 1), 0, now + Int(bank.Level, "buyCooldownDuration"), 0);
 
     /// <summary>The document the profile and the purchase's confirmation carry, its countdowns counted from now.</summary>
-    public JsonObject Document(StoredPiggyBank? stored, double now)
+    public JsonObject Document(StoredPiggyBank? stored, double now) => WireTree.Of(Record(stored, now));
+
+    /// <summary>The record of <see cref="Document"/>.</summary>
+    public PiggyBankDocument Record(StoredPiggyBank? stored, double now)
     {
         var bank = Current(stored, now);
-        return WireTree.Of(new PiggyBankDocument(Enabled, bank.Level, bank.Amount, Seconds(bank.BuyCooldownEndsAt, now), Seconds(bank.MaxedEndsAt, now)));
+        return new PiggyBankDocument(Enabled, bank.Level, bank.Amount, Seconds(bank.BuyCooldownEndsAt, now), Seconds(bank.MaxedEndsAt, now));
     }
 
     private static long Seconds(double endsAt, double now) => endsAt > now ? (long)Math.Ceiling(endsAt - now) : 0;

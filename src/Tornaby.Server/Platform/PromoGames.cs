@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
-using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server;
 
@@ -25,20 +26,8 @@ public static class PromoGames
 
     public static string ListJson(string origin)
     {
-        var list = new JsonArray();
-        foreach (var game in Games)
-        {
-            list.Add(new JsonObject
-            {
-                ["id"] = game.Id,
-                ["xml"] = origin + FilesPath + game.Name + ".xml",
-                ["atlas"] = AtlasAddress(origin, game),
-                ["atlas_hash"] = game.Name + "-1",
-                ["target"] = game.Page,
-            });
-        }
-
-        return list.ToJsonString();
+        var list = Games.Select(game => new PromoGameEntry(game.Id, origin + FilesPath + game.Name + ".xml", AtlasAddress(origin, game), game.Name + "-1", game.Page)).ToList();
+        return WireTree.OfList(list).ToJsonString();
     }
 
     public static (string ContentType, byte[] Bytes)? File(string path)

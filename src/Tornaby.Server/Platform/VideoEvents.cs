@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
@@ -23,14 +22,11 @@ public static class VideoEvents
             PlatformStore.KeepFirst(request.Data, request.Player.Uid, "metrica_id", Bounded(payload.deviceID)));
 
     /// <summary>Offers the video gold of a won battle on its result.</summary>
-    public static void OfferOnResult(Microsoft.Data.Sqlite.SqliteTransaction data, string uid, JsonObject result, int battleGold)
+    public static int? OfferOnResult(Microsoft.Data.Sqlite.SqliteTransaction data, string uid, int battleGold)
     {
         var gold = VideoReward.BattleEndGold(battleGold);
         PlatformStore.OfferVideoGold(data, uid, gold);
-        if (gold > 0)
-        {
-            result["videoAdGold"] = gold;
-        }
+        return gold > 0 ? gold : null;
     }
 
     private static void Watched(Request request, NoPayload payload)

@@ -11,10 +11,13 @@ namespace Tornaby.Server.Profile;
 /// </summary>
 public static class ProfileDocument
 {
-    public static JsonObject Build(ProfileState state, double now)
+    public static JsonObject Build(ProfileState state, double now) => WireTree.Of(Record(state, now));
+
+    /// <summary>The record of <see cref="Build"/>, which the other features' sign-in sections add their members to.</summary>
+    public static OwnProfile Record(ProfileState state, double now)
     {
         ArgumentNullException.ThrowIfNull(state);
-        return WireTree.Of(new OwnProfile(
+        return new OwnProfile(
             [.. state.Chests.Select(chest => SlotChest(chest, now))],
             [.. state.Heroes.Select(Hero)],
             state.UnlockedSkins,
@@ -31,7 +34,7 @@ public static class ProfileDocument
             false,
             Tornaby.Server.InventoryDesign.Document(state.Inventory),
             state.Subscription is { } subscription ? Shop.SubscriptionDesign.Record(subscription, now) : null,
-            TrophyRoad(state)));
+            TrophyRoad(state));
     }
 
     /// <summary>

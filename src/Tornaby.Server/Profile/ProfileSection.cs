@@ -1,7 +1,7 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Profile;
 
@@ -19,13 +19,8 @@ public sealed class ProfileSection(GameDataCatalogue gameData) : ILoginSection
         ProfileStore.Save(request.Data, account.Uid, ProfileDocument.Advance(state, now) with { Opening = null });
     }
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
-    {
-        if (ProfileStore.Load(request.Data, account.Uid) is { } state)
-        {
-            answer["profile"] = ProfileDocument.Build(state, Now(request));
-        }
-    }
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer) =>
+        ProfileStore.Load(request.Data, account.Uid) is { } state ? answer with { Profile = ProfileDocument.Record(state, Now(request)) } : answer;
 
     public static double Now(Request request) => request.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 }

@@ -22,6 +22,9 @@ public sealed record QuestBooks(string Uid, QuestState Quests, ProfileState Prof
 
     public System.Text.Json.Nodes.JsonObject Document => QuestDocument.Build(Quests, Profile.Experience, Now);
 
+    /// <summary>The record of <see cref="Document"/>.</summary>
+    public Wire.QuestInfo Info => QuestDocument.Info(Quests, Profile.Experience, Now);
+
     /// <summary>Stores both, refreshing the quests once more for what the change has made due.</summary>
     public QuestBooks Save(SqliteTransaction data)
     {

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Quests;
 
@@ -26,23 +28,15 @@ public static class QuestBoostGrant
         var from = books.Quests.Boost is { } running && running.IsActive(now) ? running.EndsAt : now;
         var started = books with { Quests = books.Quests with { Boost = new StoredQuestBoost(from + seconds, rate, chests, 1) } };
         started = started.Save(data);
-        var item = Item(started.Quests.Boost!, now);
+        var item = WireTree.Of(Item(started.Quests.Boost!, now));
         item["questInfo"] = started.Document;
         return item;
     }
 
     /// <summary>The running boost as a boost item of the sign-in profile; null without one.</summary>
-    public static JsonObject? Running(SqliteTransaction data, string uid, double now) =>
+    public static QuestBoostItem? Running(SqliteTransaction data, string uid, double now) =>
         QuestStore.Load(data, uid)?.Boost is { } boost && boost.IsActive(now) ? Item(boost, now) : null;
 
     // The client counts the item's length from its receipt, so it carries the seconds left now.
-    private static JsonObject Item(StoredQuestBoost boost, double now) => new()
-    {
-        ["boostType"] = BoostType,
-        ["rate"] = boost.Rate,
-        ["durationSeconds"] = boost.SecondsLeft(now),
-        ["chestList"] = new JsonArray([.. boost.Chests.Select(chest => (JsonNode)chest)]),
-        ["usageLimit"] = 0,
-        ["maxUsageLimit"] = 0,
-    };
+    private static QuestBoostItem Item(StoredQuestBoost boost, double now) => new(BoostType, boost.Rate, boost.SecondsLeft(now), boost.Chests, 0, 0);
 }

@@ -1,7 +1,7 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Quests;
 
@@ -11,19 +11,19 @@ public sealed class QuestSection : ILoginSection
     public void Update(Request request, Account account, SignInContext context) =>
         QuestBooks.Open(request.Data, account.Uid, ProfileSection.Now(request))?.Save(request.Data);
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer)
     {
-        if (answer["profile"] is not JsonObject profile || QuestBooks.Open(request.Data, account.Uid, ProfileSection.Now(request)) is not { } books)
+        if (QuestBooks.Open(request.Data, account.Uid, ProfileSection.Now(request)) is not { } books)
         {
-            return;
+            return answer;
         }
-
-        profile["questInfo"] = books.Document;
 
         // A running boost comes back as the item the client keeps; the profile's list starts empty.
-        if (QuestBoostGrant.Running(request.Data, account.Uid, books.Now) is { } boost && profile["boostItems"] is JsonArray items)
+        var boost = QuestBoostGrant.Running(request.Data, account.Uid, books.Now);
+        return answer.WithProfile(profile => profile with
         {
-            items.Add(boost);
-        }
+            QuestInfo = books.Info,
+            BoostItems = boost is null ? profile.BoostItems : [.. profile.BoostItems, boost],
+        });
     }
 }

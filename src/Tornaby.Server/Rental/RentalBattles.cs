@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Profile;
 
@@ -25,19 +24,19 @@ public static class RentalBattles
 
     /// <summary>
     /// A battle was paid: with the borrowed hero in the deck, its quest counts the hats (crowns) won, or the win;
-    /// the result carries the new progress as "questProgress".
+    /// the new progress, which the battle's result carries as "questProgress"; none when no borrowed hero fought.
     /// </summary>
-    public static void Record(SqliteTransaction data, string uid, ProfileState state, int win, int beaten, double now, JsonObject result)
+    public static int? Record(SqliteTransaction data, string uid, ProfileState state, int win, int beaten, double now)
     {
         var rental = RentalStore.Load(data, uid);
         if (rental.Borrowed is not { } borrowed || borrowed.End <= now || borrowed.Claimed || !state.Deck.Contains(borrowed.Hero.HeroId))
         {
-            return;
+            return null;
         }
 
         var gained = borrowed.QuestType == 0 ? (win > 0 ? 1 : 0) : Math.Max(0, beaten);
         var progress = Math.Min(borrowed.Goal, borrowed.Progress + gained);
         RentalStore.Save(data, uid, rental with { Borrowed = borrowed with { Progress = progress } });
-        result["questProgress"] = progress;
+        return progress;
     }
 }

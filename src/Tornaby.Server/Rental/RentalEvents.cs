@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Chests;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
@@ -31,9 +30,9 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         .On<NoPayload>(Events.ClaimBorrowReward, ClaimBorrow);
 
     /// <summary>The clan's advertisements, every member's in the order they joined.</summary>
-    public JsonArray RentList(Request request, string clan, double now)
+    public List<RentAdvert> RentList(Request request, string clan, double now)
     {
-        var list = new JsonArray();
+        var list = new List<RentAdvert>();
         foreach (var member in ClanStore.Members(request.Data, clan))
         {
             foreach (var advert in Adverts(request, member, now))
@@ -65,7 +64,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
     private void Fetch(Request request, NoPayload _)
     {
         var member = Member(request);
-        request.Answer(new RentListAnswer(true, [.. RentList(request, member.Clan, ProfileSection.Now(request)).Select(advert => (object)advert!)]));
+        request.Answer(new RentListAnswer(true, RentList(request, member.Clan, ProfileSection.Now(request))));
     }
 
     private void Advertise(Request request, AddToRentListRequest payload)
@@ -208,7 +207,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
     public static bool Claimable(StoredBorrow borrowed, double now) =>
         Rules.RentRules.ChestClaimable(borrowed.Claimed, borrowed.Progress, borrowed.Steps, borrowed.Goal, borrowed.End > now);
 
-    private IEnumerable<JsonObject> Adverts(Request request, StoredMember member, double now)
+    private IEnumerable<RentAdvert> Adverts(Request request, StoredMember member, double now)
     {
         var rental = RentalStore.Load(request.Data, member.Uid);
         if (rental.Adverts.Count == 0 || ProfileStore.Load(request.Data, member.Uid) is not { } profile)

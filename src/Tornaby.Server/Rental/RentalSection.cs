@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
@@ -26,16 +25,16 @@ public sealed class RentalSection(RentTerms terms) : ILoginSection
         }
     }
 
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public LoggedIn Share(Request request, Account account, SignInContext context, LoggedIn answer)
     {
-        if (answer["profile"] is not JsonObject profile || ProfileStore.Load(request.Data, account.Uid) is not { } state)
+        if (ProfileStore.Load(request.Data, account.Uid) is not { } state)
         {
-            return;
+            return answer;
         }
 
         var now = ProfileSection.Now(request);
         var rental = RentalStore.Load(request.Data, account.Uid);
-        var adverts = new JsonArray();
+        var adverts = new List<OwnRent>();
         foreach (var id in rental.Adverts)
         {
             if (state.Heroes.Find(hero => hero.HeroId == id) is { } hero)
@@ -44,20 +43,16 @@ public sealed class RentalSection(RentTerms terms) : ILoginSection
             }
         }
 
-        profile["rentAdvertisedHeroes"] = adverts;
-        profile["rentedHero"] = rental.Lent is { } lent ? RentalDocuments.Lent(account.Hid, account.Name, lent, now) : null;
-        profile["borrowedHero"] = rental.Borrowed is { } borrowed ? RentalDocuments.Borrowed(borrowed, now) : null;
-        profile["lastBorrowedHero"] = rental.LastBorrowedHero < 0 ? null : WireTree.Of(new LastBorrowed(rental.LastBorrowedHero, RentalDocuments.Left(rental.LastBorrowedUntil, now)));
-        if (profile["heroes"] is JsonArray heroes)
+        OwnedHero Cooling(OwnedHero hero) =>
+            rental.RentCooldowns.TryGetValue(hero.HeroId, out var until) && until > now ? hero with { RentRefreshSeconds = RentalDocuments.Left(until, now) } : hero;
+
+        return answer.WithProfile(profile => profile with
         {
-            foreach (var element in heroes.OfType<JsonObject>())
-            {
-                var id = element["heroID"]?.GetValue<int>() ?? -1;
-                if (rental.RentCooldowns.TryGetValue(id, out var until) && until > now)
-                {
-                    element["rentRefreshSeconds"] = RentalDocuments.Left(until, now);
-                }
-            }
-        }
+            Heroes = [.. profile.Heroes.Select(Cooling)],
+            RentAdvertisedHeroes = adverts,
+            RentedHero = rental.Lent is { } lent ? RentalDocuments.Lent(account.Hid, account.Name, lent, now) : null,
+            BorrowedHero = rental.Borrowed is { } borrowed ? RentalDocuments.Borrowed(borrowed, now) : null,
+            LastBorrowedHero = rental.LastBorrowedHero < 0 ? null : new LastBorrowed(rental.LastBorrowedHero, RentalDocuments.Left(rental.LastBorrowedUntil, now)),
+        });
     }
 }

@@ -7,6 +7,7 @@ using Tornaby.Server.Donations;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Storage;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Residents;
 
@@ -52,7 +53,7 @@ public sealed class ResidentDonations(Func<string, bool> isResident, Func<string
                     .FirstOrDefault(member => MayGive(data, member, ask, settings, seconds));
                 if (giver is not null)
                 {
-                    due.Add((new Player(giver.Uid, giver.Hid, giver.Name), new JsonObject { ["count"] = 1, ["msgID"] = ask.MsgId, ["donateeHid"] = asker.Hid }));
+                    due.Add((new Player(giver.Uid, giver.Hid, giver.Name), WireTree.Of(new DonateCardsRequest(1, ask.MsgId, asker.Hid))));
                 }
             }
         }
@@ -87,7 +88,7 @@ public sealed class ResidentDonations(Func<string, bool> isResident, Func<string
                     continue;
                 }
 
-                due.Add((new Player(resident.Uid, resident.Hid, resident.Name), new JsonObject { ["msgType"] = DonationEvents.RequestKind, ["heroID"] = card.Hero, ["type"] = card.Type }));
+                due.Add((new Player(resident.Uid, resident.Hid, resident.Name), WireTree.Of(new ClanMessageRequest(DonationEvents.RequestKind, heroID: card.Hero, type: card.Type))));
                 break;
             }
         }

@@ -41,7 +41,7 @@ public sealed class ResidentRental(Func<string, bool> isResident, Func<string, D
                 var offered = profile.Deck.Where(id => rentals[lender.Uid].RentCooldowns.GetValueOrDefault(id) <= seconds).Take(2).ToArray();
                 if (offered.Length > 0)
                 {
-                    due.Add((new Player(lender.Uid, lender.Hid, lender.Name), Events.AddToRentList, new JsonObject { ["heroIds"] = new JsonArray([.. offered.Select(id => (JsonNode)id)]) }));
+                    due.Add((new Player(lender.Uid, lender.Hid, lender.Name), Events.AddToRentList, WireTree.Of(new AddToRentListRequest(offered))));
                 }
             }
 
@@ -51,7 +51,7 @@ public sealed class ResidentRental(Func<string, bool> isResident, Func<string, D
                 var key = owner.Uid + ":" + advert.AdvertisedAt.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 if (around.Find(m => rentals[m.Uid].Borrowed is null || rentals[m.Uid].Borrowed!.End <= seconds) is { } borrower && tried.Add(key))
                 {
-                    due.Add((new Player(borrower.Uid, borrower.Hid, borrower.Name), Events.BorrowAHero, new JsonObject { ["hid"] = owner.Hid, ["heroId"] = advert.Adverts[0] }));
+                    due.Add((new Player(borrower.Uid, borrower.Hid, borrower.Name), Events.BorrowAHero, WireTree.Of(new BorrowAHeroRequest(owner.Hid, advert.Adverts[0]))));
                 }
             }
 

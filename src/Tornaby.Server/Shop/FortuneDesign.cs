@@ -25,8 +25,11 @@ public static class FortuneDesign
     }
 
     /// <summary>The shop document's "fortuneChestOffer".</summary>
-    public static JsonObject Document(StoredFortune fortune) => WireTree.Of(new FortuneOffer(
-        fortune.Cost, fortune.Arena, fortune.Opened, fortune.Picks, fortune.Cards.Count, [.. fortune.Cards.Select(card => new FortuneCard(card.Hero, card.Card, card.Count))]));
+    public static JsonObject Document(StoredFortune fortune) => WireTree.Of(Record(fortune));
+
+    /// <summary>The record of <see cref="Document"/>.</summary>
+    public static FortuneOffer Record(StoredFortune fortune) => new(
+        fortune.Cost, fortune.Arena, fortune.Opened, fortune.Picks, fortune.Cards.Count, [.. fortune.Cards.Select(card => new FortuneCard(card.Hero, card.Card, card.Count))]);
 
     private static int Seed(string uid, long day) =>
         BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes(FormattableString.Invariant($"fortune/{uid}/{day}"))));

@@ -1,7 +1,7 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Shop;
 
@@ -19,10 +19,10 @@ public interface IMoneySale
     int? Price(SqliteTransaction data, string uid, int index, string? offerId, double now);
 
     /// <summary>
-    /// Credits a paid item: the profile to store, what it gave written into <paramref name="confirm"/>; it refuses
+    /// Credits a paid item: the profile to store and the confirmation of <paramref name="order"/> with what it gave; it refuses
     /// with <see cref="RequestRefused"/> before storing anything. The request is the buyer's link when the receipt
     /// came through it, none when the web checkout paid; then what it tells other players goes into
     /// <paramref name="later"/>, the pushes sent after that payment's commit.
     /// </summary>
-    ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm, Request? request, LaterPushes? later);
+    (ProfileState Profile, BuyConfirmed Confirm) Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, BuyConfirmed order, Request? request, LaterPushes? later);
 }

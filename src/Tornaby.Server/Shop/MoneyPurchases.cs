@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
 using Tornaby.Server.Pages;
@@ -30,78 +29,64 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
     /// Credits a paid order once inside <paramref name="data"/>; the answer is the "buyconfirm" to push. Paid outside
     /// a link, what it tells other players goes into <paramref name="later"/>, for after the commit.
     /// </summary>
-    public JsonObject Credit(SqliteTransaction data, string uid, double now, BuyRequest payload, Request? request = null, LaterPushes? later = null)
+    public object Credit(SqliteTransaction data, string uid, double now, BuyRequest payload, Request? request = null, LaterPushes? later = null)
     {
-        var answer = new JsonObject
-        {
-            ["itemType"] = payload.itemType,
-            ["itemIndex"] = payload.itemIndex,
-            ["productSku"] = payload.productSku,
-            ["skuIndex"] = payload.skuIndex,
-            ["offerID"] = payload.offerID,
-            ["token"] = payload.token,
-        };
+        var refused = new BuyRefused(payload.itemType, payload.itemIndex, payload.productSku, payload.skuIndex, payload.offerID, payload.token, false);
         var order = StoreOrders.Find(data, payload.token);
         if (order is null || order.Uid != uid || order.ItemType != payload.itemType || order.ItemIndex != payload.itemIndex
             || order.Product != payload.productSku || order.OfferId != (payload.offerID ?? "") || (payload.store is { } store && store != order.Store))
         {
-            return Refuse(answer, "a receipt the store did not issue for this account, edition and item");
+            return Refuse(refused, "a receipt the store did not issue for this account, edition and item");
         }
 
         if (order.State == StoreOrder.Credited)
         {
-            answer["isConfirmed"] = false;
-            answer["isAdded"] = true;
-            return answer;
+            return refused with { IsAdded = true };
         }
 
         if (order.State != StoreOrder.Paid)
         {
-            return Refuse(answer, "an order that was not paid");
+            return Refuse(refused, "an order that was not paid");
         }
 
         shop.Current(data, uid, now);
         var state = ShopStore.Load(data, uid)!;
         var profile = ProfileStore.Load(data, uid) ?? throw new RequestRefused("no profile yet");
-        var confirm = new JsonObject { ["isConfirmed"] = true };
-        foreach (var (key, value) in answer)
-        {
-            confirm[key] = value?.DeepClone();
-        }
-
+        var confirmed = new BuyConfirmed(true, payload.itemType, payload.itemIndex, payload.productSku, payload.skuIndex, payload.offerID, payload.token);
+        BuyConfirmed confirm;
         try
         {
             switch (payload.itemType)
             {
                 case var _ when SaleOf(data, uid, payload, now) is { } sale:
-                    profile = sale.Credit(data, uid, profile, payload.itemIndex, payload.offerID, now, confirm, request, later);
+                    (profile, confirm) = sale.Credit(data, uid, profile, payload.itemIndex, payload.offerID, now, confirmed, request, later);
                     break;
                 case GemPack:
-                    (profile, state) = BuyGemPack(profile, state, payload.itemIndex, confirm);
+                    (profile, state, confirm) = BuyGemPack(profile, state, payload.itemIndex, confirmed);
                     break;
                 case Bundle:
-                    state = BuyBundle(data, uid, profile, state, payload.itemIndex, (long)now, confirm);
+                    (state, confirm) = BuyBundle(data, uid, profile, state, payload.itemIndex, (long)now, confirmed);
                     break;
                 case StarterPack:
-                    state = BuyStarterPack(data, uid, state, payload.offerID, now, confirm);
+                    (state, confirm) = BuyStarterPack(data, uid, state, payload.offerID, now, confirmed);
                     break;
                 case Offers.OfferSales.ItemType:
-                    state = Offers.OfferSales.CreditMoney(data, uid, state, payload.itemIndex, payload.offerID, now, confirm);
+                    (state, confirm) = Offers.OfferSales.CreditMoney(data, uid, state, payload.itemIndex, payload.offerID, now, confirmed);
                     break;
                 case Subscription:
-                    profile = Subscribe(profile, order, now, confirm);
+                    (profile, confirm) = Subscribe(profile, order, now, confirmed);
                     break;
                 case Piggy.PiggyDesign.ItemType:
-                    profile = BreakPiggyBank(data, uid, profile, now, confirm);
+                    (profile, confirm) = BreakPiggyBank(data, uid, profile, now, confirmed);
                     break;
                 default:
                     throw new RequestRefused("that purchase is not sold here");
             }
         }
-        catch (RequestRefused refused)
+        catch (RequestRefused refusal)
         {
             // Nothing was stored yet: the paid order stays paid for the support to settle, and the device may clear its log.
-            return Refuse(answer, refused.Message);
+            return Refuse(refused, refusal.Message);
         }
 
         StoreOrders.Move(data, order.OrderId, StoreOrder.Paid, StoreOrder.Credited, (long)now);
@@ -114,14 +99,13 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         sales.FirstOrDefault(sale => sale.ItemType == payload.itemType && sale.Price(data, uid, payload.itemIndex, payload.offerID, now) is not null);
 
     /// <summary>A receipt refused, as every answer, by "buyconfirm"; <paramref name="why"/> is for the reader.</summary>
-    private static JsonObject Refuse(JsonObject answer, string why)
+    private static BuyRefused Refuse(BuyRefused answer, string why)
     {
         _ = why;
-        answer["isConfirmed"] = false;
         return answer;
     }
 
-    private (ProfileState, ShopState) BuyGemPack(ProfileState profile, ShopState state, int index, JsonObject confirm)
+    private (ProfileState, ShopState, BuyConfirmed) BuyGemPack(ProfileState profile, ShopState state, int index, BuyConfirmed order)
     {
         var packs = economy.GemPacks;
         if (index < 0 || index >= packs.Count)
@@ -130,16 +114,15 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         }
 
         var rate = state.FirstGemPurchase ? economy.FirstGemPurchaseRate : 1;
-        confirm["gemRate"] = rate;
-        return (profile with { Gem = profile.Gem + (rate * (long)packs[index].Reward) }, state with { FirstGemPurchase = false });
+        return (profile with { Gem = profile.Gem + (rate * (long)packs[index].Reward) }, state with { FirstGemPurchase = false }, new GemPackConfirmed(order, rate));
     }
 
     /// <summary>The starter pack on offer, once; its gems and gold as a reward document.</summary>
-    private static ShopState BuyStarterPack(SqliteTransaction data, string uid, ShopState state, string? offerId, double now, JsonObject confirm)
+    private static (ShopState, BuyConfirmed) BuyStarterPack(SqliteTransaction data, string uid, ShopState state, string? offerId, double now, BuyConfirmed order)
     {
         if (Offers.StarterPairDesign.Sellable(state.StarterPair, offerId, now) is { } pack)
         {
-            return Offers.OfferRewards.BuyPairPack(data, uid, state, pack, (long)now, confirm);
+            return Offers.OfferRewards.BuyPairPack(data, uid, state, pack, (long)now, order);
         }
 
         if (!StarterPackDesign.OnOffer(state.StarterPack, now) || state.StarterPack!.OfferId != offerId)
@@ -150,16 +133,14 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         var document = PageRewards.Grant(
             data, uid, state.StarterPack.OfferId, PageRewards.CustomReason,
             [new(PageRewards.Gem, StarterPackDesign.Gems), new(PageRewards.Gold, StarterPackDesign.Gold)], (long)now);
-        confirm["offerID"] = offerId;
-        confirm["rewardCollection"] = new JsonArray(document.DeepClone());
-        return state with { StarterPack = state.StarterPack with { Bought = true } };
+        return (state with { StarterPack = state.StarterPack with { Bought = true } }, new RewardConfirmed(order with { OfferId = offerId }, document.DeepClone()));
     }
 
     /// <summary>
     /// A month or a year (by the item index), added to what is left of a running subscription, where and how it was
     /// paid kept with it; refused when the rules no longer let it be bought now.
     /// </summary>
-    private static ProfileState Subscribe(ProfileState profile, StoreOrder order, double now, JsonObject confirm)
+    private static (ProfileState, BuyConfirmed) Subscribe(ProfileState profile, StoreOrder order, double now, BuyConfirmed confirmed)
     {
         var type = order.ItemIndex;
         if (type is not (SubscriptionDesign.Monthly or SubscriptionDesign.Yearly) || !SubscriptionDesign.MayBuy(profile.Subscription, type, order.Store, now))
@@ -175,12 +156,11 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
             Token = order.OrderId,
             Cost = order.Price,
         };
-        confirm["subscriptionState"] = SubscriptionDesign.State(subscription, now);
-        return profile with { Subscription = subscription };
+        return (profile with { Subscription = subscription }, new SubscriptionConfirmed(confirmed, SubscriptionDesign.Record(subscription, now)));
     }
 
     /// <summary>The piggy bank broken once it may be: its gems as a reward document, the bank at its next level and locked.</summary>
-    private ProfileState BreakPiggyBank(SqliteTransaction data, string uid, ProfileState profile, double now, JsonObject confirm)
+    private (ProfileState, BuyConfirmed) BreakPiggyBank(SqliteTransaction data, string uid, ProfileState profile, double now, BuyConfirmed order)
     {
         var bank = piggy.Current(profile.PiggyBank, now);
         if (!piggy.CanBuy(bank, now))
@@ -191,13 +171,11 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         var id = FormattableString.Invariant($"piggy.{bank.Level}.{(long)now}");
         var document = PageRewards.Grant(data, uid, id, PageRewards.CustomReason, [new(PageRewards.Gem, bank.Amount)], (long)now);
         var broken = piggy.Broken(bank, now);
-        confirm["rewardCollection"] = new JsonArray(document.DeepClone());
-        confirm["piggyBank"] = piggy.Document(broken, now);
-        return profile with { PiggyBank = broken };
+        return (profile with { PiggyBank = broken }, new PiggyConfirmed(order, document.DeepClone(), piggy.Record(broken, now)));
     }
 
     /// <summary>Only the bundle of the player's arena is on offer, and only until it is bought.</summary>
-    private ShopState BuyBundle(SqliteTransaction data, string uid, ProfileState profile, ShopState state, int index, long now, JsonObject confirm)
+    private (ShopState, BuyConfirmed) BuyBundle(SqliteTransaction data, string uid, ProfileState profile, ShopState state, int index, long now, BuyConfirmed order)
     {
         var bundles = economy.Bundles;
         if (index != profile.Arena || index < 0 || index >= bundles.Count || state.BoughtArenaPacks.Contains(index))
@@ -209,7 +187,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         var gems = economy.GemPacks[Economy.Int(bundle, "shopGemIndex")].Reward;
         var gold = economy.GoldPacks[Economy.Int(bundle, "shopGoldIndex")].Reward;
         var id = FormattableString.Invariant($"bundle.{index}");
-        Offers.OfferRewards.Grant(data, uid, id, Offers.OfferRewards.Entries(bundle, gems, gold, profile.Arena), now, confirm);
-        return state with { BoughtArenaPacks = [.. state.BoughtArenaPacks, index] };
+        var document = Offers.OfferRewards.Grant(data, uid, id, Offers.OfferRewards.Entries(bundle, gems, gold, profile.Arena), now);
+        return (state with { BoughtArenaPacks = [.. state.BoughtArenaPacks, index] }, new RewardConfirmed(order, document));
     }
 }

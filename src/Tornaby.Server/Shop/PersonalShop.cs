@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Shop;
 
@@ -16,50 +17,38 @@ public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = 
     private readonly int bundles = (gameData.Tree("ShopInfo")?["bundleInfo"] as JsonArray)?.Count ?? 0;
 
     /// <summary>What other features add to every shop document, in the order added.</summary>
-    public List<Action<SqliteTransaction, string, double, JsonObject>> DocumentParts { get; } = [];
+    public List<Func<SqliteTransaction, string, double, ShopItemsDocument, ShopItemsDocument>> DocumentParts { get; } = [];
 
-    public JsonObject Current(SqliteTransaction data, string uid, double now)
+    public ShopItemsDocument Current(SqliteTransaction data, string uid, double now)
     {
         var (shop, profile) = Refresh(data, uid, now);
         var day = (long)Math.Floor(now / Day);
-        var document = ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now);
-        if (Offers.SpecialOfferDesign.Runs(shop.SpecialOffer, now))
+        var document = ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now) with
         {
-            document["specialOffer"] = Offers.SpecialOfferDesign.Document(shop.SpecialOffer!, now, profile.Arena);
-        }
-
-        if (Offers.SpecialLastChance.Offered(shop.SpecialLastChance, now))
-        {
-            document["specialOfferLastChance"] = Offers.SpecialLastChance.Document(shop.SpecialLastChance!, now, profile.Arena);
-        }
-
-        StarterPair(shop, document, now);
-        document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
+            SpecialOffer = Offers.SpecialOfferDesign.Runs(shop.SpecialOffer, now) ? Offers.SpecialOfferDesign.Record(shop.SpecialOffer!, now, profile.Arena) : null,
+            SpecialOfferLastChance = Offers.SpecialLastChance.Offered(shop.SpecialLastChance, now) ? Offers.SpecialLastChance.Record(shop.SpecialLastChance!, now, profile.Arena) : null,
+        };
+        document = StarterPair(shop, document, now) with { SubscriptionOffer = SubscriptionDesign.OfferRecord(profile.Subscription?.Runs(now) == true) };
         foreach (var part in DocumentParts)
         {
-            part(data, uid, now, document);
+            document = part(data, uid, now, document);
         }
 
-        if (!offerPopups)
-        {
-            Offers.OfferShowRules.Quiet(document);
-        }
-
-        return document;
+        return offerPopups ? document : Offers.OfferShowRules.Quiet(document);
     }
 
     /// <summary>The starter pair while it runs; once it ran out unbought, its last chance for the sign-in that offers it.</summary>
-    private static void StarterPair(ShopState shop, JsonObject document, double now)
+    private static ShopItemsDocument StarterPair(ShopState shop, ShopItemsDocument document, double now)
     {
         var pair = shop.StarterPair;
         if (Offers.StarterPairDesign.OnOffer(pair, now))
         {
-            document["starterPackDualOffer"] = Offers.StarterPairDesign.Document(pair!.EndsAt, now, lastChance: false);
+            return document with { StarterPackDualOffer = Offers.StarterPairDesign.Document(pair!.EndsAt, now, lastChance: false) };
         }
-        else if (Offers.StarterPairDesign.LastChanceOffered(pair))
-        {
-            document["starterPackDualOfferLastChance"] = Offers.StarterPairDesign.Document(pair!.LastChanceAt!.Value + Offers.StarterPairDesign.LastChanceLasts, now, lastChance: true);
-        }
+
+        return Offers.StarterPairDesign.LastChanceOffered(pair)
+            ? document with { StarterPackDualOfferLastChance = Offers.StarterPairDesign.Document(pair!.LastChanceAt!.Value + Offers.StarterPairDesign.LastChanceLasts, now, lastChance: true) }
+            : document;
     }
 
     /// <summary>A new sign-in: what an earlier one was offered once is passed by, then the shop is made current.</summary>

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
 
@@ -10,32 +9,15 @@ namespace Tornaby.Server.Shop;
 /// </summary>
 public static class ShopDocument
 {
-    public static JsonObject Build(ShopState shop, int arena, double secondsToRefresh, double now)
+    public static ShopItemsDocument Build(ShopState shop, int arena, double secondsToRefresh, double now)
     {
         var timeout = (long)Math.Ceiling(secondsToRefresh);
-        var document = new JsonObject
+        return new ShopItemsDocument(timeout, new DailyOffer([.. shop.DailyOffer.Select(Item)]), shop.FirstGemPurchase)
         {
-            ["timeout"] = timeout,
-            ["dailyOffer"] = WireTree.Of(new DailyOffer([.. shop.DailyOffer.Select(Item)])),
-            ["isEligibleForFirstGemPurchase"] = shop.FirstGemPurchase,
+            ArenaPack = arena >= 0 && !shop.BoughtArenaPacks.Contains(arena) ? Offers.OfferShowRules.ArenaPack(new ArenaPackOffer(arena, timeout)) : null,
+            FortuneChestOffer = shop.Fortune is { } fortune ? FortuneDesign.Record(fortune) : null,
+            StarterPackOffer = StarterPackDesign.OnOffer(shop.StarterPack, now) ? StarterPackDesign.Document(shop.StarterPack!, now) : null,
         };
-        if (arena >= 0 && !shop.BoughtArenaPacks.Contains(arena))
-        {
-            document["arenaPack"] = WireTree.Of(new ArenaPackOffer(arena, timeout));
-            Offers.OfferShowRules.ArenaPack(document["arenaPack"]!.AsObject());
-        }
-
-        if (shop.Fortune is { } fortune)
-        {
-            document["fortuneChestOffer"] = FortuneDesign.Document(fortune);
-        }
-
-        if (StarterPackDesign.OnOffer(shop.StarterPack, now))
-        {
-            document["starterPackOffer"] = StarterPackDesign.Document(shop.StarterPack!, now);
-        }
-
-        return document;
     }
 
     private static DailyOfferEntry Item(DailyOfferItem item) =>

@@ -19,8 +19,11 @@ public static class SubscriptionDesign
     public static double Lasts(int type) => type == Yearly ? 365 * 86_400 : 30 * 86_400;
 
     /// <summary>The offer of the shop document; it says whether the player may buy now.</summary>
-    public static JsonObject Offer(bool subscribed) =>
-        WireTree.Of(new SubscriptionOffer(new SubscriptionItem(Cost(Monthly), 3, "", Monthly), new SubscriptionItem(Cost(Yearly), 36, "30%", Yearly), !subscribed));
+    public static JsonObject Offer(bool subscribed) => WireTree.Of(OfferRecord(subscribed));
+
+    /// <summary>The record of <see cref="Offer"/>.</summary>
+    public static SubscriptionOffer OfferRecord(bool subscribed) =>
+        new(new SubscriptionItem(Cost(Monthly), 3, "", Monthly), new SubscriptionItem(Cost(Yearly), 36, "30%", Yearly), !subscribed);
 
     /// <summary>The player's subscription as the profile and the purchase confirmation name it, its end counted from now.</summary>
     public static JsonObject? State(Profile.StoredSubscription? subscription, double now) =>

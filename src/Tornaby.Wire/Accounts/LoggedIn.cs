@@ -5,7 +5,8 @@ namespace Tornaby.Wire;
 /// <summary>
 /// "loggedin": the answer of a successful sign-in or sign-up. Identity, tutorial step and the profile come first,
 /// then each feature's share in the order the features write them; a share a feature leaves out is not sent.
-/// The profile and the game data are documents several features add to, carried whole.
+/// The profile is the profile's record with each feature's members (or, for an account without a stored profile,
+/// the document kept with the account); the game data holds the catalogue documents the client lacks, by name.
 /// </summary>
 public sealed record LoggedIn(
     [property: JsonPropertyName("username"), JsonPropertyOrder(0)] string Username,
@@ -18,7 +19,7 @@ public sealed record LoggedIn(
     [property: JsonPropertyName("isLoggedInOnWeekend"), JsonPropertyOrder(7)] bool IsLoggedInOnWeekend)
 {
     [JsonPropertyName("gamedata"), JsonPropertyOrder(8), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public object? GameData { get; init; }
+    public IReadOnlyDictionary<string, object>? GameData { get; init; }
 
     [JsonPropertyName("shop"), JsonPropertyOrder(9), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public object? Shop { get; init; }
@@ -31,7 +32,7 @@ public sealed record LoggedIn(
 
     /// <summary>The battle the player left running, to go back into.</summary>
     [JsonPropertyName("resumeBattle"), JsonPropertyOrder(12), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public object? ResumeBattle { get; init; }
+    public ResumeBattle? ResumeBattle { get; init; }
 
     [JsonPropertyName("referral"), JsonPropertyOrder(13), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public OwnReferral? Referral { get; init; }

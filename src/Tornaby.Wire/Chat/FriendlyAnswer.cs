@@ -6,3 +6,6 @@ namespace Tornaby.Wire;
 public sealed record FriendlyAnswer(
     [property: JsonPropertyName("ok")] bool Ok,
     [property: JsonPropertyName("deckIndexProblem"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? DeckIndexProblem = null);
+
+/// <summary>The clan chat's friendly battle message: how the challenge stands.</summary>
+public sealed record FriendlyBody([property: JsonPropertyName("battleStatus")] string BattleStatus);

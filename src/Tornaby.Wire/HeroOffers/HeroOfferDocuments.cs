@@ -27,7 +27,12 @@ public sealed record NewHeroOfferDocument(
     [property: JsonPropertyName("timeInSeconds")] long TimeInSeconds,
     [property: JsonPropertyName("isEvent")] bool IsEvent,
     [property: JsonPropertyName("popupShowRule")] int PopupShowRule,
-    [property: JsonPropertyName("heroItems")] IReadOnlyList<NewHeroItem> HeroItems);
+    [property: JsonPropertyName("heroItems")] IReadOnlyList<NewHeroItem> HeroItems)
+{
+    /// <summary>Set, after the items, where the server's offers keep to their cards.</summary>
+    [JsonPropertyName("popupShowLimit"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? PopupShowLimit { get; init; }
+}
 
 /// <summary>The new hero for sale: price, the arena he belongs to, his cards, and the offer's look.</summary>
 public sealed record NewHeroItem(

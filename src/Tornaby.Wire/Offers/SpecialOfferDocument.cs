@@ -21,7 +21,12 @@ public sealed record SpecialOfferDocument(
     [property: JsonPropertyName("popupShowRule")] int PopupShowRule,
     [property: JsonPropertyName("popupNumber")] int PopupNumber,
     [property: JsonPropertyName("popupShowLimit")] int PopupShowLimit,
-    [property: JsonPropertyName("BundleItems")] IReadOnlyList<BundleItem> BundleItems);
+    [property: JsonPropertyName("BundleItems")] IReadOnlyList<BundleItem> BundleItems)
+{
+    /// <summary>Set on the last chance of an offer.</summary>
+    [JsonPropertyName("lastChance"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public bool? LastChance { get; init; }
+}
 
 /// <summary>
 /// One item of a special offer: its price in gems or money, how often it may still be bought, its gems, gold and

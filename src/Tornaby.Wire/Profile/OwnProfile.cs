@@ -5,9 +5,10 @@ namespace Tornaby.Wire;
 /// <summary>
 /// The sign-in's "profile" as the profile makes it: chests, heroes, skins, deck, purse and trophies, the free and
 /// crown chests, timed boosts and the inventory; the subscription and the trophy road when there are any. The
-/// other features add their own members to it after these.
+/// other features add their own members to it after these, each in its own folder, in the order they write them.
+/// The boost items are the timed boosts' and the running quest boost.
 /// </summary>
-public sealed record OwnProfile(
+public sealed partial record OwnProfile(
     [property: JsonPropertyName("chests")] IReadOnlyList<SlotChest> Chests,
     [property: JsonPropertyName("heroes")] IReadOnlyList<OwnedHero> Heroes,
     [property: JsonPropertyName("unlockedSkins")] IReadOnlyList<string> UnlockedSkins,
@@ -20,7 +21,7 @@ public sealed record OwnProfile(
     [property: JsonPropertyName("arenaIndex")] int ArenaIndex,
     [property: JsonPropertyName("freeChests")] FreeChests FreeChests,
     [property: JsonPropertyName("crownChest")] CrownChest CrownChest,
-    [property: JsonPropertyName("boostItems")] IReadOnlyList<BoostItem> BoostItems,
+    [property: JsonPropertyName("boostItems")] IReadOnlyList<object> BoostItems,
     [property: JsonPropertyName("hasAvailableTournament")] bool HasAvailableTournament,
     [property: JsonPropertyName("inventory")] object Inventory,
     [property: JsonPropertyName("subscriptionState"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] SubscriptionState? SubscriptionState,
@@ -36,7 +37,7 @@ public sealed record SlotChest(
     [property: JsonPropertyName("boostRate")] float BoostRate);
 
 /// <summary>A hero of the player: his cards and level, and his three ability cards'.</summary>
-public sealed record OwnedHero(
+public sealed partial record OwnedHero(
     [property: JsonPropertyName("ab1")] OwnedCard Ab1,
     [property: JsonPropertyName("ab2")] OwnedCard Ab2,
     [property: JsonPropertyName("sp")] OwnedCard Sp,

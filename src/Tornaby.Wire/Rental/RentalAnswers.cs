@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Tornaby.Wire;
 
 /// <summary>"fetchClanRentList", answered: the clan's heroes on offer, each advert carried whole as the pushes carry it.</summary>
-public sealed record RentListAnswer([property: JsonPropertyName("ok")] bool Ok, [property: JsonPropertyName("rentList")] IReadOnlyList<object> RentList);
+public sealed record RentListAnswer([property: JsonPropertyName("ok")] bool Ok, [property: JsonPropertyName("rentList")] IReadOnlyList<RentAdvert> RentList);
 
 /// <summary>"borrowAHero", answered: taken, and whether the weekend's longer loan applies.</summary>
 public sealed record BorrowAnswer([property: JsonPropertyName("ok")] bool Ok, [property: JsonPropertyName("isInWeekend")] bool IsInWeekend);
@@ -15,7 +15,7 @@ public sealed record RentRewardAnswer([property: JsonPropertyName("ok")] bool Ok
 public sealed record BorrowRewardAnswer([property: JsonPropertyName("ok")] bool Ok, [property: JsonPropertyName("chestcards")] object ChestCards);
 
 /// <summary>"newAddToHeroRentList": a clan mate's advertisements, each carried whole as the list carries it.</summary>
-public sealed record RentAdverts([property: JsonPropertyName("rentAdHero")] IReadOnlyList<object> RentAdHero);
+public sealed record RentAdverts([property: JsonPropertyName("rentAdHero")] IReadOnlyList<RentAdvert> RentAdHero);
 
 /// <summary>"removeFromHeroRentList": this clan mate's advertisements left the list.</summary>
 public sealed record AdvertsGone([property: JsonPropertyName("ownerHid")] string OwnerHid);

@@ -20,7 +20,17 @@ public sealed record DailyOfferEntry(
     [property: JsonPropertyName("halfByVideo")] bool HalfByVideo);
 
 /// <summary>The arena's bundle on offer, and the seconds it stays.</summary>
-public sealed record ArenaPackOffer([property: JsonPropertyName("item")] int Item, [property: JsonPropertyName("timeout")] long Timeout);
+public sealed record ArenaPackOffer([property: JsonPropertyName("item")] int Item, [property: JsonPropertyName("timeout")] long Timeout)
+{
+    [JsonPropertyName("popupShowRule"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? PopupShowRule { get; init; }
+
+    [JsonPropertyName("popupNumber"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? PopupNumber { get; init; }
+
+    [JsonPropertyName("popupShowLimit"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? PopupShowLimit { get; init; }
+}
 
 /// <summary>"fortuneChestOffer": the fortune chest of the day, its price, arena, picks and the cards it deals.</summary>
 public sealed record FortuneOffer(

@@ -63,9 +63,7 @@ public sealed class RentalTests
         Assert.Equal([hero, own[0], own[1]], Stored(server, Uid(ub)).Deck);
         server.Server.Context.Database.Run(data =>
         {
-            var result = new JsonObject();
-            RentalBattles.Record(data, Uid(ub), ProfileStore.Load(data, Uid(ub))!, 1, 3, server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0, result);
-            Assert.Equal(3, result["questProgress"]!.GetValue<int>());
+            Assert.Equal(3, RentalBattles.Record(data, Uid(ub), ProfileStore.Load(data, Uid(ub))!, 1, 3, server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0));
             return 0;
         });
         var chest = await b.EmitAsync(Events.ClaimBorrowReward, ack: true);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
 
@@ -8,7 +7,7 @@ namespace Tornaby.Server.Pages.News;
 /// "loadnews": the news out by now, pushed as "news"; every edition hears the same list, after what the player's
 /// clan adds for him.
 /// </summary>
-public sealed class NewsEvents(PagesContent content, IReadOnlyList<Func<Request, IEnumerable<JsonObject>>> clanNews)
+public sealed class NewsEvents(PagesContent content, IReadOnlyList<Func<Request, IEnumerable<object>>> clanNews)
 {
     public void Register(EventRouter router) => router.On<NewsRequest>(Events.LoadNews, Load);
 
