@@ -2,6 +2,7 @@ using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus.Main;
 using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Menus.Buttons;
@@ -21,7 +22,10 @@ public sealed partial class MainMenuButtonManager
         cover.SetParent(parent, worldPositionStays: false);
 
         var button = MenuTile.Build("EventButton", "menu/icon-trophy", "KEY_TOURNAMENT", out var press);
-        var picture = Ui.Picture("menu/icon-trophy", MenuTile.Width - 20, MenuTile.Height - 20).Pin(Spot.Center);
+
+        // One event's own picture stands where the tile's icon stands, above the label; the icon keeps its room.
+        button.Find("Content")!.GetComponentInChildren<Image>()!.Color = Color.Clear;
+        var picture = Ui.Picture("menu/icon-trophy", 104, 96).Pin(Spot.Top, 0, 12);
         picture.SetParent(button, worldPositionStays: false);
         var several = Ui.Picture("menu/icon-swords", 104, 96).Pin(Spot.Top, 0, 12).Hidden();
         several.SetParent(button, worldPositionStays: false);
