@@ -108,6 +108,29 @@ public sealed class RewardTests
         }
     }
 
+    [Fact]
+    public async Task A_timed_boost_keeps_a_rate_between_whole_numbers_as_given_and_after_a_new_sign_in()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var uid = (await link.SignUpAsync("device-b"))["UID"]!.GetValue<string>();
+        var entries = JsonNode.Parse("""[{"rewardType":3,"amount":0,"coefficient":1.5,"durationSeconds":3600},{"rewardType":5,"amount":0,"coefficient":2.5,"durationSeconds":3600}]""");
+        server.Server.Context.Database.Run(data => RewardStore.Grant(data, uid, new JsonObject { ["rewardId"] = "gift", ["reason"] = 4, ["entries"] = entries }, 1));
+
+        var rates = new List<double>();
+        for (var entry = 0; entry < 2; entry++)
+        {
+            await link.EmitAsync("rewardclaimed", new JsonObject { ["rewardId"] = "gift", ["entryIndex"] = entry });
+            rates.Add((await link.ExpectEventAsync("onBoostAdded"))!["rate"]!.GetValue<double>());
+        }
+
+        Assert.Equal([1.5, 2.5], rates);
+        Assert.Equal([1.5f, 2.5f], Stored(server, uid).TimedBoosts.Select(boost => boost.Rate));
+        await using var back = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var items = (await back.SignInAsync(uid, "device-b"))["profile"]!["boostItems"]!.AsArray();
+        Assert.Equal([1.5, 2.5], items.Select(item => item!["coefficient"]!.GetValue<double>()));
+    }
+
     private static JsonObject Daily(int days, int gems, bool timeLimited) =>
         new() { ["rewardType"] = RewardKinds.DailyGem, ["amount"] = gems, ["durationInDay"] = days, ["isTimeLimited"] = timeLimited };
 

@@ -188,7 +188,7 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
         }
         else if (rewardKind == Rewards.RewardKinds.QuestPointBoost || TimedBoosts.TimedBoostRules.KindOfReward(rewardKind) is not null)
         {
-            (entry["coefficient"], entry["durationSeconds"]) = (Int(item, "coefficient"), Int(item, "duration"));
+            (entry["coefficient"], entry["durationSeconds"]) = (Economy.Float(item, "coefficient"), Int(item, "duration"));
         }
 
         return new JsonObject

@@ -32,6 +32,9 @@ public sealed class Economy(GameDataCatalogue gameData)
 
     public static int Int(JsonNode? node, string key, int fallback = 0) => node?[key] is JsonValue value ? (int)value.GetValue<double>() : fallback;
 
+    /// <summary>A number as it is given, a fraction kept (a boost's rate of 1.5).</summary>
+    public static float Float(JsonNode? node, string key, float fallback = 0) => node?[key] is JsonValue value ? (float)value.GetValue<double>() : fallback;
+
     /// <summary>
     /// Whether a card reward (a road item, a pass step) offers cards of <paramref name="hero"/>: a fixed card names its
     /// hero; a random card, or a reward naming none, is drawn on the device among the heroes the player owns.

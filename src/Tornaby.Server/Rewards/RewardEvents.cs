@@ -61,7 +61,7 @@ public sealed class RewardEvents(ChestDealer dealer, GameData.GameDataCatalogue 
                 StartBoost(request, entry);
                 break;
             case var timed when TimedBoosts.TimedBoostRules.KindOfReward(timed) is { } boost:
-                (state, var item) = TimedBoosts.TimedBoostRules.Grant(state, boost, Economy.Int(entry, "coefficient"), Economy.Int(entry, "durationSeconds"), ProfileRequests.Now(request),
+                (state, var item) = TimedBoosts.TimedBoostRules.Grant(state, boost, Economy.Float(entry, "coefficient"), Economy.Int(entry, "durationSeconds"), ProfileRequests.Now(request),
                     type => Battle.BattleRewards.UnlockSeconds(gameData, type));
                 if (item is not null)
                 {
@@ -82,7 +82,7 @@ public sealed class RewardEvents(ChestDealer dealer, GameData.GameDataCatalogue 
     private static void StartBoost(Request request, JsonObject entry)
     {
         var chests = (entry["chestList"] as JsonArray ?? []).Select(chest => chest?.GetValue<int>() ?? 0).ToArray();
-        var rate = Math.Max(1, Economy.Int(entry, "coefficient", 1));
+        var rate = Math.Max(1f, Economy.Float(entry, "coefficient", 1));
         if (Quests.QuestBoostGrant.Start(request.Data, request.Player.Uid, rate, Economy.Int(entry, "durationSeconds"), chests, ProfileRequests.Now(request)) is { } item)
         {
             request.Push(Pushes.OnBoostAdded, item);

@@ -10,6 +10,8 @@ using Tornaby.Client.Shop.Packs;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Layout;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests.Shop;
 
@@ -123,6 +125,82 @@ public sealed class ContentRowTests : IDisposable
         view.SetData(item, 0, () => { });
         Assert.Equal((badge, struck), (view.badgeText.Value, view.struckText.Object.ActiveSelf));
     }
+
+    // The small card's longest content and the big card's: each row's picture and count must sit inside the gold frame.
+    [Theory]
+    [InlineData(300f, 500f, ChestType.Silver, 1, 2)]
+    [InlineData(300f, 500f, ChestType.Giant, 3, 4)]
+    [InlineData(460f, 540f, ChestType.Magical, 3, 4)]
+    public void An_offer_items_content_rows_sit_inside_its_frame_in_every_language(float width, float height, ChestType chest, int chests, int keys)
+    {
+        var item = new SpecialOfferBundleItem
+        {
+            goldAmount = 1500,
+            chestArray = [new SpecialOfferChestItem { chestType = chest, count = chests }],
+            uspArray = [new SpecialOfferUSPItem { uspType = ToolType.ChestKey, count = keys }],
+            cost = 60,
+            costType = CostType.Gem,
+            buyLimit = 3,
+        };
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            Constants.language = language;
+            TC.InitFromResources();
+            LanguageSwitch.Install();
+            var view = OfferItemView.Build("Item", "Buy", width, height, Tone.Violet);
+            var screen = Ui.Screen("Page " + language, view.Object);
+            view.SetData(item, 0, () => { });
+            Frames.Step(3);
+            var frame = InnerFrame(view.Object.Find("Glow")!.GetComponent<Image>()!);
+            var rows = view.chestItems.Select(r => (r.Object, r.chestImage, r.countText!)).Concat(view.uspItems.Select(r => (r.Object, r.toolImage, r.amountText)));
+            foreach (var (row, picture, count) in rows.Where(r => r.Object.ActiveInHierarchy))
+            {
+                Assert.True(Inside(frame, picture.Object.Rect.WorldRect), $"{language}: {row.Name}'s picture {picture.Object.Rect.WorldRect} is outside the frame {frame}");
+                Assert.True(Inside(frame, count.Object.Rect.WorldRect), $"{language}: {row.Name}'s count {count.Object.Rect.WorldRect} is outside the frame {frame}");
+            }
+
+            World.DestroyImmediate(screen);
+        }
+    }
+
+    [Fact]
+    public void An_arena_bundles_key_sits_inside_its_tiles_frame_in_every_language()
+    {
+        var bundle = new ShopBundlePack { arenaIndex = 0, uspArray = [new SpecialOfferUSPItem { uspType = ToolType.ChestKey, count = 1 }] };
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            Constants.language = language;
+            TC.InitFromResources();
+            LanguageSwitch.Install();
+            var view = ArenaPackBigItem.Build();
+            var screen = Ui.Screen("Page " + language, view.Object);
+            view.SetData(bundle);
+            Frames.Step(3);
+            var frame = InnerFrame(view.extrasItem.Find("Glow")!.GetComponent<Image>()!);
+            var key = view.uspItems[0];
+            Assert.True(Inside(frame, key.toolImage.Object.Rect.WorldRect), $"{language}: the key's picture {key.toolImage.Object.Rect.WorldRect} is outside the frame {frame}");
+            Assert.True(Inside(frame, key.amountText.Object.Rect.WorldRect), $"{language}: the key's count {key.amountText.Object.Rect.WorldRect} is outside the frame {frame}");
+            World.DestroyImmediate(screen);
+        }
+    }
+
+    // The frame's inside, within its drawn stroke (the picture's stroke lies 14 of its 260 by 374 units in).
+    private static Rect InnerFrame(Image glow)
+    {
+        var box = glow.Object.Rect.WorldRect;
+        var (w, h) = (box.Width, box.Height);
+        if (glow.PreserveAspect)
+        {
+            var scale = MathF.Min(w / 260f, h / 374f);
+            (w, h) = (260f * scale, 374f * scale);
+        }
+
+        var (insetX, insetY) = (w * 14f / 260f, h * 14f / 374f);
+        return new(box.Center.X - (w / 2) + insetX, box.Center.Y - (h / 2) + insetY, w - (2 * insetX), h - (2 * insetY));
+    }
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.XMin >= outer.XMin - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMin >= outer.YMin - 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
     [Fact]
     public void An_offer_card_kept_from_drawing_stops_the_live_heroes_of_its_items_and_lets_them_draw_again()

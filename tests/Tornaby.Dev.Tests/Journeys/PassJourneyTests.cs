@@ -215,6 +215,7 @@ public sealed class PassJourneyTests : ServerJourney
         }
 
         string after;
+        var englishName = "";
         using (var player = new PilotClient("bank"))
         {
             Boot(player, device);
@@ -233,6 +234,8 @@ public sealed class PassJourneyTests : ServerJourney
             // The ended season shows in the history with steps left; their gold comes once.
             Open(player, click: false);
             player.WaitUntilLive(c => (int)c.CallClient(Pass, "HistorySeasons")! == 1, "the history");
+            englishName = (string)player.CallClient(Pass, "HistoryNames")!;
+            Assert.StartsWith("Storm ", englishName, StringComparison.Ordinal);
             player.WaitForLive("HistoryClaimMark");
             player.Click("Button KEY_BATTLEPASS_HISTORY");
             player.WaitForLive("HistorySeason 01");
@@ -297,10 +300,28 @@ public sealed class PassJourneyTests : ServerJourney
             Assert.Single(Passes(uid).Past.Single().Cards);
         }
 
-        using var again = new PilotClient("again");
-        Boot(again, device);
-        Journey.SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        using (var again = new PilotClient("again"))
+        {
+            Boot(again, device);
+            Journey.SignedIn(again);
+            ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        }
+
+        // The player turns to Persian: the past season comes by its Persian name, the device's English copy replaced.
+        using var persian = new PilotClient("persian");
+        persian.SkipWallClock(clock.Offset);
+        persian.Boot(device, Server.HostPort, Server.Fingerprint, "fa");
+        Journey.SignedIn(persian);
+        Open(persian);
+        persian.WaitUntilLive(c => (int)c.CallClient(Pass, "HistorySeasons")! == 1, "the history");
+        Assert.Equal("طوفان " + englishName["Storm ".Length..], (string)persian.CallClient(Pass, "HistoryNames")!);
+        persian.Click("Button KEY_BATTLEPASS_HISTORY");
+        persian.WaitForLive("HistorySeason 01");
+        persian.Click("HistorySeason 01");
+        persian.WaitUntilLive(c => c.IsVisible("HistoryDetails"), "the season's page");
+        persian.StepSeconds(0.6f);
+        persian.Shot("journey-pass-history-fa");
+        persian.AssertNoFaults();
     }
 
     /// <summary>A new player signed up on a device whose clock goes with the server's, then his stored state changed.</summary>

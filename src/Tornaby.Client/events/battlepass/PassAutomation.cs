@@ -160,19 +160,24 @@ public static class PassAutomation
 
     public static void OpenHistory() => BattlePassPanel.Find()?.OpenHistoryPanel();
 
-    /// <summary>For pictures: two past seasons, the older with rewards left.</summary>
+    /// <summary>For pictures: two past seasons, the older with rewards left, named as the server names them in the device's language.</summary>
     public static void StageHistory()
     {
+        var (name, story) = (BattlePass.config?.Info?.GetNameByLanguage() ?? "", BattlePass.config?.Info?.GetDescriptionByLanguage());
         PlayerProfile.SetBattlePassHistory(new BattlePassHistory
         {
             hash = "staged",
             battlePassHistoryItems =
             [
-                new BattlePassHistoryItem { battlePassId = "storm-11", name = "Storm 12", text = BattlePass.config?.Info?.GetDescriptionByLanguage(), seasonColor = "#F5C542" },
-                new BattlePassHistoryItem { battlePassId = "storm-10", name = "Storm 11", text = BattlePass.config?.Info?.GetDescriptionByLanguage(), seasonColor = "#5cc6ff", hasClaimableRewards = true },
+                new BattlePassHistoryItem { battlePassId = "storm-11", name = name + " 12", text = story, seasonColor = "#F5C542" },
+                new BattlePassHistoryItem { battlePassId = "storm-10", name = name + " 11", text = story, seasonColor = "#5cc6ff", hasClaimableRewards = true },
             ],
         });
     }
+
+    /// <summary>The names of the past seasons as the history holds them, newest first, one a line.</summary>
+    public static string HistoryNames() =>
+        string.Join("\n", Array.ConvertAll(PlayerProfile.battlePassHistory?.battlePassHistoryItems ?? [], static s => s.name ?? ""));
 
     /// <summary>For pictures: the card choice of an ended season's ability-card step, as its history claim opens it.</summary>
     public static void StageHistoryCards(int index)
@@ -186,7 +191,7 @@ public static class PassAutomation
     /// <summary>For pictures: an ended season's bank waiting on the main page's button.</summary>
     public static void StageEndedBank(int gold)
     {
-        PlayerProfile.claimableGoldBanks = [new BattlePassClaimableGoldBank { battlePassId = "storm-11", goldAmount = gold, maxGoldCapacity = 5000, bankImageThresholds = [1000, 2500, 4500], seasonName = "Storm 12", seasonColor = "#F5C542" }];
+        PlayerProfile.claimableGoldBanks = [new BattlePassClaimableGoldBank { battlePassId = "storm-11", goldAmount = gold, maxGoldCapacity = 5000, bankImageThresholds = [1000, 2500, 4500], seasonName = (BattlePass.config?.Info?.GetNameByLanguage() ?? "") + " 12", seasonColor = "#F5C542" }];
         PlayerProfile.SetBattlePassGainedHat();
     }
 }

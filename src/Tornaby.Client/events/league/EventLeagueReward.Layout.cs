@@ -46,6 +46,13 @@ public sealed partial class EventLeagueReward
         var card = Ui.Box(Width, Height).Named(name);
         var body = card.AddComponent<PanelBody>();
         (body.Kind, body.Tone) = (PanelKind.Toned, isPremium ? Tone.Violet : Tone.Blue);
+
+        // A locked card darkens under its face and wears the lock over its picture: the title, count and price keep
+        // their white and ink, readable against the darkened card.
+        var locked = Ui.Box(Width, Height).Named("Locked").Pin(Spot.Center);
+        locked.AddComponent<Image>().Color = Theme.Dimmer;
+        locked.AddComponent<CanvasGroup>().Alpha = 0f;
+        locked.SetParent(card, worldPositionStays: false);
         face.SetParent(card, worldPositionStays: false);
         var corner = Ui.Card(Tone.Gold, Ui.Text(out var cornerText, Theme.Type.Small).Fitted(110)).Named("Corner").Pin(Spot.TopRight, 6, 6).Hidden();
         corner.SetParent(card, worldPositionStays: false);
@@ -55,11 +62,9 @@ public sealed partial class EventLeagueReward
         sold.AddComponent<Image>().Color = Theme.Dimmer;
         sold.AddComponent<CanvasGroup>().Alpha = 0f;
         sold.SetParent(card, worldPositionStays: false);
-        // The lock sits over the picture, so the dimmed title, count and price stay readable under it.
-        var locked = Ui.Box(Width, Height, Ui.Picture("pass/lock", 80, 92).Pin(Spot.Top, 0, 34)).Named("Locked").Pin(Spot.Center);
-        locked.AddComponent<Image>().Color = Theme.Dimmer;
-        locked.AddComponent<CanvasGroup>().Alpha = 0f;
-        locked.SetParent(card, worldPositionStays: false);
+        var lockMark = Ui.Box(Width, Height, Ui.Picture("pass/lock", 80, 92).Pin(Spot.Top, 0, 34)).Named("LockMark").Pin(Spot.Center);
+        lockMark.AddComponent<CanvasGroup>().Alpha = 0f;
+        lockMark.SetParent(card, worldPositionStays: false);
 
         var view = card.AddComponent<EventLeagueReward>();
         view.isPremiumPrize = isPremium;
@@ -77,12 +82,12 @@ public sealed partial class EventLeagueReward
     private static Animator SaleStates(SceneObject card)
     {
         var controller = new AnimatorController("league-shop-card").Trigger(["Unavailable", "Sale", "Sold", "SaleToSold", "BecomeAvailable"]);
-        controller.State("Sale", new ClipBuilder("card_sale", 0f).GroupAlpha("Sold", (0f, 0f)).GroupAlpha("Locked", (0f, 0f)).Build());
-        controller.State("Unavailable", new ClipBuilder("card_unavailable", 0f).GroupAlpha("Sold", (0f, 0f)).GroupAlpha("Locked", (0f, 1f)).Build());
-        controller.State("Sold", new ClipBuilder("card_sold", 0f).GroupAlpha("Sold", (0f, 1f)).GroupAlpha("Locked", (0f, 0f)).Build());
+        controller.State("Sale", new ClipBuilder("card_sale", 0f).GroupAlpha("Sold", (0f, 0f)).GroupAlpha("Locked", (0f, 0f)).GroupAlpha("LockMark", (0f, 0f)).Build());
+        controller.State("Unavailable", new ClipBuilder("card_unavailable", 0f).GroupAlpha("Sold", (0f, 0f)).GroupAlpha("Locked", (0f, 1f)).GroupAlpha("LockMark", (0f, 1f)).Build());
+        controller.State("Sold", new ClipBuilder("card_sold", 0f).GroupAlpha("Sold", (0f, 1f)).GroupAlpha("Locked", (0f, 0f)).GroupAlpha("LockMark", (0f, 0f)).Build());
         controller.State("SaleToSold", new ClipBuilder("card_sale_to_sold", 0.45f).GroupAlpha("Sold", (0f, 0f), (0.3f, 1f)).Scale("Sold", (0f, 1.35f), (0.45f, 1f)).Build())
             .To("Sold").AfterExit();
-        controller.State("BecomeAvailable", new ClipBuilder("card_become_available", 0.45f).GroupAlpha("Locked", (0f, 1f), (0.45f, 0f)).Scale("", (0f, 1f), (0.2f, 1.08f), (0.45f, 1f)).Build())
+        controller.State("BecomeAvailable", new ClipBuilder("card_become_available", 0.45f).GroupAlpha("Locked", (0f, 1f), (0.45f, 0f)).GroupAlpha("LockMark", (0f, 1f), (0.45f, 0f)).Scale("", (0f, 1f), (0.2f, 1.08f), (0.45f, 1f)).Build())
             .To("Sale").AfterExit();
         foreach (var trigger in (string[])["Unavailable", "Sale", "Sold", "SaleToSold", "BecomeAvailable"])
         {

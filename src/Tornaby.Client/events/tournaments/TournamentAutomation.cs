@@ -28,10 +28,14 @@ public static class TournamentAutomation
 
     public static bool ListPending() => PlayerProfile.Tournament.ListPending;
 
-    /// <summary>For pictures and journeys: the experience that opens the tournaments, and the event button laid out for it.</summary>
+    /// <summary>
+    /// For pictures: the experience that opens the tournaments, and the event button laid out for it. A player with
+    /// that experience is past the tutorial, which hides the button.
+    /// </summary>
     public static void StageExperience(int xp)
     {
         PlayerProfile.experience = xp;
+        Constants.TutorialStatus = false;
         MainMenuButtonManager.Instance?.ResetButton(0);
     }
 

@@ -2,6 +2,7 @@ using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus.Main;
 using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Menus.Buttons;
@@ -21,8 +22,10 @@ public sealed partial class MainMenuButtonManager
         cover.SetParent(parent, worldPositionStays: false);
 
         var button = MenuTile.Build("EventButton", "menu/icon-trophy", "KEY_TOURNAMENT", out var press);
-        // One event's own picture takes the icon's place over the caption, which stays readable below it.
-        var picture = Ui.Picture("menu/icon-trophy", 112, 100).Pin(Spot.Top, 0, 10);
+
+        // One event's own picture stands where the tile's icon stands, above the label; the icon keeps its room.
+        button.Find("Content")!.GetComponentInChildren<Image>()!.Color = Color.Clear;
+        var picture = Ui.Picture("menu/icon-trophy", 104, 96).Pin(Spot.Top, 0, 12);
         picture.SetParent(button, worldPositionStays: false);
         var several = Ui.Picture("menu/icon-swords", 104, 96).Pin(Spot.Top, 0, 12).Hidden();
         several.SetParent(button, worldPositionStays: false);

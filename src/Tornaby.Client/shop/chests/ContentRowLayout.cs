@@ -32,15 +32,19 @@ public static class ContentRowLayout
         var texts = new Text[lines];
         if (shape == Shape.Inline)
         {
-            // The name keeps all but one line's room: an inline row says one line beside it (a count).
-            const float lineWidth = 46f;
-            var room = width - imageSize - 20 - lineWidth;
-            var row = Ui.Row(picture, Ui.Text(out var inlineTitle, Theme.Type.Small).Fitted(room)).Spaced(10).Named(name).ReadingOrder();
+            // An inline row says its lines (a count) beside the name: each takes what its text needs, up to a third
+            // of the row, and the name shrinks into what is left, so nothing runs past the row's width.
+            const float gap = 8f;
+            var room = width - imageSize - gap;
+            var row = Ui.Row(picture, Ui.Text(out var inlineTitle, Theme.Type.Small).Fitted(room)).Spaced(gap).Named(name).ReadingOrder();
             for (var i = 0; i < lines; i++)
             {
-                LineText(out texts[i], lineWidth, i).SetParent(row, worldPositionStays: false);
+                LineText(out texts[i], room / 3, i).SetParent(row, worldPositionStays: false);
             }
 
+            var fit = row.AddComponent<InlineRowFit>();
+            (fit.Room, fit.Gap, fit.Title) = (room, gap, inlineTitle);
+            fit.Lines = texts.Select(t => t.GetComponent<Shrink>()!).ToArray();
             return new(row, picture.GetComponent<Image>()!, inlineTitle, texts);
         }
 
@@ -68,5 +72,6 @@ public static class ContentRowLayout
         ArgumentNullException.ThrowIfNull(text);
         text.Value = value;
         text.Object.SetActive(value.Length > 0);
+        text.Object.Parent?.GetComponent<InlineRowFit>()?.Refit();
     }
 }

@@ -29,11 +29,11 @@ public sealed class NewGemPacksShopItem : PackRowShopItem<GemPackItem, GameData.
     {
         var (node, carousel) = Frame("GemPacks", ShopSection.GemPack, Height);
         RestorePurchaseButton.Build().Pin(Spot.Right, 64, -4).SetParent(node.Find("Ribbon")!, worldPositionStays: false);
-        // "Prices in" and the edition's currency, which follows the store.
+        // "Prices in" and the edition's currency, which follows the store; clear of the ribbon's rivet.
         var currency = Ui.Text(out _, Theme.Type.Small).Fitted(120).Named("Currency");
         currency.AddComponent<Editions.CurrencyText>();
         var prices = Ui.Row(Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_SHOP_PRICES_IN")).Fitted(170), currency)
-            .Spaced(6).Mirrored().Named("Prices").Pin(Spot.Left, 112, -4);
+            .Spaced(6).Mirrored().Named("Prices").Pin(Spot.Left, 150, -4);
         prices.SetParent(node.Find("Ribbon")!, worldPositionStays: false);
         return Attach<NewGemPacksShopItem>(node, carousel);
     }

@@ -37,7 +37,7 @@ public static class LeaguePrizeRow
         EventReward.Gem => Texts.Get("EVENT_PRIZE_GEM"),
         EventReward.Gold => Texts.Get("EVENT_PRIZE_GOLD"),
         EventReward.Skin or EventReward.ExclusiveSkin when Progression.Skins.SkinManager.GetSkinName(Skin(kind, nth)) is { Length: > 0 } skin =>
-            Texts.Get(LeagueRewardLooks.TitleKey(kind) is { Length: > 0 } key ? key : "KEY_NEWSKIN") + ": " + Constants.FormatString(skin),
+            Texts.Then(LeagueRewardLooks.TitleKey(kind) is { Length: > 0 } key ? key : "KEY_NEWSKIN", ": " + skin),
         _ when LeagueRewardLooks.TitleKey(kind) is { Length: > 0 } key => Texts.Get(key),
         _ => Texts.Get("EVENT_PRIZE_CARDS"),
     };

@@ -60,11 +60,12 @@ public sealed partial class ActiveTournamentMenu
         var body = Ui.Column(
                 Ui.Row(Ui.Picture("chests/Silver", 80, 80).Ref(out var mode), Ui.Column(Ui.Text(out var title, Theme.Type.Title).Fitted(Room - 120), Ui.Text(out var modeName, Theme.Type.Small).Fitted(Room - 120)).Spaced(2)).Spaced(Theme.Space.Gap),
                 Ui.Text(out var timer, Theme.Type.Body).Fitted(Room),
-                Ui.Box(Room, 560, run.Pin(Spot.Center), claim.Pin(Spot.Center)),
+                Ui.Box(Room, 480, run.Pin(Spot.Center), claim.Pin(Spot.Center)),
                 timesUp,
                 Ui.Button(Tone.Gold, "KEY_BATTLE", out var battle, 520).Named("TournamentBattle"))
             .Spaced(Theme.Space.Gap).Width(Room + (2 * Theme.Space.Wide));
-        var panel = Ui.Panel(body).Named("ActivePanel").Pin(Spot.Center, 0, -50);
+        // Below the top bar: the player's box and the experience stand clear of the panel.
+        var panel = Ui.Panel(body).Named("ActivePanel").Pin(Spot.Center, 0, -90);
         var root = Ui.Box(0, 0, VerticalBanner(Spot.Left), VerticalBanner(Spot.Right), panel).Named("Active").Fill();
 
         var menu = root.AddComponent<ActiveTournamentMenu>();

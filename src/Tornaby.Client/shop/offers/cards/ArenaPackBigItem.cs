@@ -5,6 +5,7 @@ using Tornaby.Client.Shop.Catalogue;
 using Tornaby.Client.Shop.Chests;
 using Tornaby.Client.Shop.Packs;
 using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop.Offers.Cards;
 
@@ -40,9 +41,11 @@ public sealed class ArenaPackBigItem : Behaviour
         var gold = GoldSubItem.Build("GoldSubItem", 240, 180, stacked: true);
         var daily = DailyGemSubItem.Build("DailyGemSubItem", 240, 150, ContentRowLayout.Shape.Stacked);
         var rows = Ui.Column().Spaced(Theme.Space.Tight).Named("Rows");
-        var chests = Rows(rows, i => ChestSubItem.Build("ChestSubItem" + Number(i), 250, 84).Object, o => o.GetComponent<ChestSubItem>()!);
-        var tools = Rows(rows, i => USPSubItem.Build("USPSubItem" + Number(i), 250, 84).Object, o => o.GetComponent<USPSubItem>()!);
-        var boosts = Rows(rows, i => BoosterSubItem.Build("BoosterSubItem" + Number(i), 250, 84).Object, o => o.GetComponent<BoosterSubItem>()!);
+        // The extras stand as the packs do, picture over name and count, so each keeps inside its tile's frame.
+        const ContentRowLayout.Shape stacked = ContentRowLayout.Shape.Stacked;
+        var chests = Rows(rows, i => ChestSubItem.Build("ChestSubItem" + Number(i), RowWidth, 84, shape: stacked).Object, o => o.GetComponent<ChestSubItem>()!);
+        var tools = Rows(rows, i => USPSubItem.Build("USPSubItem" + Number(i), RowWidth, 84, stacked).Object, o => o.GetComponent<USPSubItem>()!);
+        var boosts = Rows(rows, i => BoosterSubItem.Build("BoosterSubItem" + Number(i), RowWidth, 84, stacked).Object, o => o.GetComponent<BoosterSubItem>()!);
         var row = Ui.Row(Tile("Gems", gem.Object), Tile("Gold", gold.Object), Tile("DailyGems", daily.Object), Tile("Extras", rows))
             .Spaced(Theme.Space.Gap)
             .Named("Contents");
@@ -68,12 +71,14 @@ public sealed class ArenaPackBigItem : Behaviour
         return made;
     }
 
+    // The extras' width: the inside of a tile's frame, within its stroke.
+    private const float RowWidth = 220;
+
     private static SceneObject Tile(string name, SceneObject content)
     {
-        var tile = Ui.Box(280, 420,
-                Ui.Picture("shop/pack-glow", 280, 280).Pin(Spot.Top, 0, 10),
-                content.Pin(Spot.Center, 0, 0))
-            .Named(name);
+        var frame = Ui.Picture("shop/pack-glow", 256, 300).Named("Glow").Pin(Spot.Top, 0, 10);
+        frame.GetComponent<Image>()!.PreserveAspect = false;
+        var tile = Ui.Box(280, 420, frame, content.Pin(Spot.Center, 0, 0)).Named(name);
         var body = tile.AddComponent<PanelBody>();
         body.Kind = PanelKind.Toned;
         body.Tone = Tone.Violet;

@@ -79,23 +79,27 @@ public sealed class OfferItemView : Behaviour
                 Ui.Text(out var badgeText, Theme.Type.Small).Fitted(big ? 170 : 136).Pin(Spot.Center, 0, 2))
             .Named("Badge")
             .Pin(Spot.TopRight, -10, -10);
-        var pileSize = big ? 250f : 170f;
+        var pileSize = big ? 250f : 150f;
         var model = OfferModelArea.Build(pileSize, pileSize * 0.62f);
+        // The gold frame holds the pile and every content row, down to the struck price; the rows keep inside its stroke.
+        var (frameWidth, frameHeight) = (width - 24, height - 168);
+        var frame = Ui.Picture("shop/pack-glow", frameWidth, frameHeight).Named("Glow").Pin(Spot.Top, 0, 12);
+        frame.GetComponent<Image>()!.PreserveAspect = false;
         var node = Ui.Box(width, height,
-            Ui.Picture("shop/pack-glow", width, width).Named("Glow").Pin(Spot.Top, 0, 0),
-            Ui.Picture("shop/gem-pack-0", pileSize, pileSize * 0.75f).Ref(out var pile).Pin(Spot.Top, 0, big ? 50 : 40),
+            frame,
+            Ui.Picture("shop/gem-pack-0", pileSize, pileSize * 0.75f).Ref(out var pile).Pin(Spot.Top, 0, big ? 50 : 30),
             model.Object.Pin(Spot.Top, 0, big ? 36 : 28),
-            Ui.Text(out var modelName, Theme.Type.Body).Fitted(width - 40).Named("OfferModelName").Pin(Spot.Top, 0, big ? 194 : 136),
+            Ui.Text(out var modelName, Theme.Type.Body).Fitted(width - 40).Named("OfferModelName").Pin(Spot.Top, 0, big ? 194 : 122),
             Ui.Column(
                     GemSubItem.Build("GemSubItem", width - 60, 46).Object.Ref(out var gemRow),
                     GoldSubItem.Build("GoldSubItem", width - 60, 46).Object.Ref(out var goldRow),
-                    ContentRows(width - 16, out var chestItems, out var uspItems),
+                    ContentRows(frameWidth - 36, out var chestItems, out var uspItems),
                     Extras(width, out var extras).Ref(out var extrasRow),
                     Ui.Text(out var left, Theme.Type.Small).Fitted(width - 40))
                 .Spaced(2)
                 .Align(TextAlign.Top)
-                .Pin(Spot.Top, 0, big ? 236 : 168),
-            Ui.Text(out var struck, Theme.Type.Small).Fitted(width - 60).Pin(Spot.Bottom, 0, 130),
+                .Pin(Spot.Top, 0, big ? 236 : 156),
+            Ui.Text(out var struck, Theme.Type.Small).Fitted(width - 60).Pin(Spot.Bottom, 0, 116),
             Ui.Button(Tone.Green, "KEY_BUY", out var buy, width - 40).Named(buyName).Pin(Spot.Bottom, 0, 20),
             badge).Named(name);
         var body = node.AddComponent<Kit.Draw.PanelBody>();
