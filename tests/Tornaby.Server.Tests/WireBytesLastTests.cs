@@ -58,6 +58,9 @@ public sealed class WireBytesLastTests
 
         // The day's hero and the shop's offers are drawn for each player; the shop has its own guard.
         text = Between(text, "\"boostedHero\":{\"heroId\":", ",\"remainingTime\"", "\"{hero}\"");
+
+        // The text tables' hashes follow every edit of the texts; the guard holds the frame's shape, not the texts.
+        text = System.Text.RegularExpressions.Regex.Replace(text, "\"(main|hero|smartHint)LocalizationHash\":\"[^\"]*\"", "\"$1LocalizationHash\":\"{hash}\"");
         Same(SignInProfile, text[(text.IndexOf("\"profile\":", StringComparison.Ordinal) + 10)..text.IndexOf(",\"isLoggedInOnWeekend\"", StringComparison.Ordinal)]);
         Same(SignInGameDataMembers, string.Join(",", answer["gamedata"]!.AsObject().Select(member => member.Key)));
         Same(SignInFrameHash, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text))));
@@ -75,7 +78,7 @@ public sealed class WireBytesLastTests
     private const string SignInGameDataMembers =
         """ArenaDownloadInfo,ArenaInfo,BattlePassConfig,ChestInfo,ChestSpriteDownloadInfo,ClanConfig,ConversionConstants,EventLeagueConfig,HeroBalanceInfo,HeroBoostConfig,HeroUpgradeInfo,ReferralConfig,ShopInfo,SkinInfo,SmartHintSetting,TournamentConfig,TrophyRoadConfig,VideoAdSetting,LocalizationFileDownloadConfig""";
     private const string SignInFrameHash =
-        """014DB0E3C71795E09AA8552D54B7A51D29F542472753C76A64068CC547FFFBF7""";
+        """EC7FAF163DAD2B2B1821513947D83F071C743CA7D993BE069CCD13654778DE11""";
 
     // The order's members as every confirmation carried them first, then what the sale wrote after them.
     private static JsonObject Bag(params (string Name, JsonNode? Value)[] written)
