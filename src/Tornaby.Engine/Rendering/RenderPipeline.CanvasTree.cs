@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
@@ -71,6 +72,13 @@ public static partial class RenderPipeline
             ctx.RasterHold = hold * steady.Hold;
         }
 
+        var view = ctx.View;
+        if (node.GetComponent<PixelSnap>() is { IsActiveAndEnabled: true })
+        {
+            var at = node.Transform.LocalToWorld * view;
+            ctx.View = view * Matrix3x2.CreateTranslation(MathF.Round(at.M31) - at.M31, MathF.Round(at.M32) - at.M32);
+        }
+
         var mask = node.GetComponent<Mask>();
         var maskActive = mask is { IsActiveAndEnabled: true } && node.Transform is RectTransform;
         for (var i = 0; i < components.Count; i++)
@@ -118,6 +126,7 @@ public static partial class RenderPipeline
         }
 
         ctx.RasterHold = hold;
+        ctx.View = view;
         if (clipped)
         {
             ctx.Canvas.Restore();
