@@ -49,6 +49,7 @@ public static partial class GameBench
 
         var open = opening.Elapsed.TotalMilliseconds;
         Frames(host, 60, null);
+        DrawOff.Apply();
 
         // Down the whole list and back, again and again, as a thumb flicks it.
         var shop = NewShopManager.Current!;
