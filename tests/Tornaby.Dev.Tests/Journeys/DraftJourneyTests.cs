@@ -181,6 +181,8 @@ public sealed class DraftJourneyTests() : ServerJourney("draft", options => opti
     /// <summary>The battle again from the history: 2 X, 4 X, pause, the same result, once more, and out at normal speed.</summary>
     private static void Watch(PilotClient client, List<string> lost)
     {
+        // The menu adds the battle's reward a moment after it shows: the replay must leave the profile as it is then.
+        client.WaitUntilLive(c => !(bool)c.CallClient("Tornaby.Client.GameData.Profile.ProfileAutomation", "BattleRewardPending")!, "the battle's reward added");
         var profile = client.ProfileDocument();
         // A new player is still in the tutorial, which locks the menu's drop-down: the history opens as its entry would.
         client.CallClient(History, "OpenHistory");

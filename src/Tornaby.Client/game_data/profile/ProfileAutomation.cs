@@ -15,6 +15,9 @@ public static class ProfileAutomation
     /// <summary>The signed-in player's name, or his public id before he chose one.</summary>
     public static string PlayerName() => PlayerProfile.playerName.Length > 0 ? PlayerProfile.playerName : PlayerProfile.HID;
 
+    /// <summary>Whether the last battle's reward still waits for the menu to add it to the profile.</summary>
+    public static bool BattleRewardPending() => PlayerProfile.battleReward.hasValue;
+
     /// <summary>Whether a sign-in profile has been applied yet.</summary>
     public static bool IsProfileSet() => PlayerProfile.isPlayerProfileSet;
 
