@@ -1,10 +1,16 @@
 using SkiaSharp;
 using Tornaby.Client.Kit;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests;
 
-public sealed class ArtSpriteTests
+[Collection("World")]
+public sealed class ArtSpriteTests : IDisposable
 {
+    public ArtSpriteTests() => World.Reset();
+
+    public void Dispose() => World.Reset();
+
     [Fact]
     public void OnePictureShownAtSeveralSizesEachFrame_IsRasterisedOncePerSize()
     {
@@ -19,21 +25,34 @@ public sealed class ArtSpriteTests
         using var bitmap = new SKBitmap(200, 200);
         using var canvas = new SKCanvas(bitmap);
         using var draw = new SKPaint();
-        var sizes = new[] { 84f, 104f, 100f, 101f };
+
+        // More sizes at once than are usually kept (the menu's three clouds behind a card with two of its own).
+        var sizes = new[] { 84f, 104f, 100f, 101f, 50f };
         for (var frame = 0; frame < 5; frame++)
         {
             foreach (var size in sizes)
             {
                 sprite.Draw(canvas, SKRect.Create(0, 0, size, size), draw, 1f);
             }
+
+            World.Step(Time.FixedFrame);
         }
 
         Assert.Equal(sizes.Length, sprite.RasterCount);
 
-        // A fifth size pushes out the one used longest ago, and only that one.
-        sprite.Draw(canvas, SKRect.Create(0, 0, 50, 50), draw, 1f);
+        // Once some are no longer shown, a new size pushes out the one used longest ago, and only that one.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            sprite.Draw(canvas, SKRect.Create(0, 0, 101, 101), draw, 1f);
+            sprite.Draw(canvas, SKRect.Create(0, 0, 84, 84), draw, 1f);
+            World.Step(Time.FixedFrame);
+        }
+
+        sprite.Draw(canvas, SKRect.Create(0, 0, 60, 60), draw, 1f);
+        sprite.Draw(canvas, SKRect.Create(0, 0, 104, 104), draw, 1f);
         sprite.Draw(canvas, SKRect.Create(0, 0, 101, 101), draw, 1f);
         sprite.Draw(canvas, SKRect.Create(0, 0, 84, 84), draw, 1f);
         Assert.Equal(sizes.Length + 2, sprite.RasterCount);
+        Assert.Equal(sizes.Length, sprite.CachedCount);
     }
 }

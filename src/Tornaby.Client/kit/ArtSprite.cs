@@ -8,18 +8,26 @@ namespace Tornaby.Client.Kit;
 /// <summary>
 /// Vector art drawn through a raster cache: the picture is rasterised once for each size it is shown at.
 /// One picture is often shown at several sizes in the same frame (a chest on its slot and on the battle
-/// button, an icon that breathes), so a few sizes are kept and the one used longest ago gives way.
+/// button, the menu's clouds behind a card that shows clouds too), so a few sizes are kept and the one used
+/// longest ago gives way; a size drawn in this frame or the last never does, so a picture shown at more sizes
+/// at once keeps them all instead of rasterising some again in every frame.
 /// </summary>
 public sealed class ArtSprite : Sprite
 {
     public const int CachedSizes = 4;
 
     private readonly SKPicture picture;
-    private readonly Entry[] cache = new Entry[CachedSizes];
+    private readonly List<Entry> cache = [];
     private long uses;
     private long drawnFrame;
 
     public ArtSprite(SKPicture picture) => this.picture = picture;
+
+    /// <summary>Rasterisations every such sprite has done so far, for the bench.</summary>
+    public static long TotalRasterCount { get; private set; }
+
+    /// <summary>Sizes kept now.</summary>
+    public int CachedCount => cache.Count;
 
     /// <summary>Rasterisations this sprite has done so far.</summary>
     public int RasterCount { get; private set; }
@@ -47,34 +55,48 @@ public sealed class ArtSprite : Sprite
     /// <summary>Drops every cached raster (the picture stays); the next draw rasterises again.</summary>
     public void ReleaseRasters()
     {
-        for (var i = 0; i < cache.Length; i++)
+        foreach (var entry in cache)
         {
-            cache[i].Image?.Dispose();
-            cache[i] = default;
+            entry.Image.Dispose();
         }
+
+        cache.Clear();
     }
 
     private SKImage RasterOf(SKSizeI size)
     {
         uses++;
-        var oldest = 0;
-        for (var i = 0; i < cache.Length; i++)
+        var oldest = -1;
+        for (var i = 0; i < cache.Count; i++)
         {
-            if (cache[i].Image is { } image && cache[i].Size == size)
+            var entry = cache[i];
+            if (entry.Size == size)
             {
-                cache[i].LastUse = uses;
-                return image;
+                entry.LastUse = uses;
+                entry.LastFrame = Time.FrameCount;
+                return entry.Image;
             }
 
-            if (cache[i].LastUse < cache[oldest].LastUse)
+            if (oldest < 0 || entry.LastUse < cache[oldest].LastUse)
             {
                 oldest = i;
             }
         }
 
-        cache[oldest].Image?.Dispose();
         var raster = Rasterise(size);
-        cache[oldest] = new Entry { Image = raster, Size = size, LastUse = uses };
+        var made = new Entry(raster, size) { LastUse = uses, LastFrame = Time.FrameCount };
+
+        // Past the usual count, the size used longest ago gives way unless it is still being shown.
+        if (cache.Count < CachedSizes || cache[oldest].LastFrame >= Time.FrameCount - 1)
+        {
+            cache.Add(made);
+        }
+        else
+        {
+            cache[oldest].Image.Dispose();
+            cache[oldest] = made;
+        }
+
         return raster;
     }
 
@@ -88,13 +110,18 @@ public sealed class ArtSprite : Sprite
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(picture);
         RasterCount++;
+        TotalRasterCount++;
         return surface.Snapshot();
     }
 
-    private struct Entry
+    private sealed class Entry(SKImage image, SKSizeI size)
     {
-        public SKImage? Image;
-        public SKSizeI Size;
-        public long LastUse;
+        public SKImage Image { get; } = image;
+
+        public SKSizeI Size { get; } = size;
+
+        public long LastUse { get; set; }
+
+        public long LastFrame { get; set; }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
@@ -39,7 +40,7 @@ public static partial class RenderPipeline
                 case CanvasGroup { IsActiveAndEnabled: true } group when group.Alpha is > 0f and < 0.999f && !group.IgnoreParentGroups:
                     // A fading group draws into one layer, so that its pieces don't show through each other.
                     LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(group.Alpha * 255f));
-                    ctx.Canvas.SaveLayer(LayerPaint);
+                    SaveLayerAround(ctx, node);
                     CountLayer();
                     layered = true;
                     break;
@@ -69,6 +70,13 @@ public static partial class RenderPipeline
         if (node.GetComponent<SteadyRaster>() is { IsActiveAndEnabled: true } steady)
         {
             ctx.RasterHold = hold * steady.Hold;
+        }
+
+        var view = ctx.View;
+        if (node.GetComponent<PixelSnap>() is { IsActiveAndEnabled: true })
+        {
+            var at = node.Transform.LocalToWorld * view;
+            ctx.View = view * Matrix3x2.CreateTranslation(MathF.Round(at.M31) - at.M31, MathF.Round(at.M32) - at.M32);
         }
 
         var mask = node.GetComponent<Mask>();
@@ -118,6 +126,7 @@ public static partial class RenderPipeline
         }
 
         ctx.RasterHold = hold;
+        ctx.View = view;
         if (clipped)
         {
             ctx.Canvas.Restore();
@@ -133,4 +142,66 @@ public static partial class RenderPipeline
             ctx.Canvas.Restore();
         }
     }
+
+    /// <summary>Window pixels a fading group's layer reaches past the rects under it, for shadows, glows and outlines.</summary>
+    private const float LayerMargin = 48f;
+
+    private static readonly SKPoint[] Corners = new SKPoint[4];
+
+    // A fading group's layer covers only what the group can draw: the rects under it (a card entering the shop's
+    // list, not the whole list). On software drawing every layer pixel is cleared, filled and laid on again.
+    // Renderers under it draw where their own transforms say; such a group keeps the whole clip.
+    private static void SaveLayerAround(DrawContext ctx, SceneObject node)
+    {
+        var reach = new Reach(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue, false);
+        Measure(ctx, node, ref reach);
+        ctx.Canvas.ResetMatrix();
+        if (reach.Renderers || reach.Left > reach.Right || reach.Top > reach.Bottom)
+        {
+            ctx.Canvas.SaveLayer(LayerPaint);
+            return;
+        }
+
+        ctx.Canvas.SaveLayer(new SKRect(reach.Left - LayerMargin, reach.Top - LayerMargin, reach.Right + LayerMargin, reach.Bottom + LayerMargin), LayerPaint);
+    }
+
+    private static void Measure(DrawContext ctx, SceneObject node, ref Reach reach)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            reach.Renderers |= components[i] is Renderer { IsActiveAndEnabled: true };
+        }
+
+        if (node.Transform is RectTransform rect)
+        {
+            ctx.Place(rect);
+            var box = DrawContext.ToCanvas(rect.LocalRect);
+            Corners[0] = new SKPoint(box.Left, box.Top);
+            Corners[1] = new SKPoint(box.Right, box.Top);
+            Corners[2] = new SKPoint(box.Left, box.Bottom);
+            Corners[3] = new SKPoint(box.Right, box.Bottom);
+            ctx.Canvas.TotalMatrix.MapPoints(Corners, Corners);
+            foreach (var corner in Corners)
+            {
+                reach.Left = MathF.Min(reach.Left, corner.X);
+                reach.Top = MathF.Min(reach.Top, corner.Y);
+                reach.Right = MathF.Max(reach.Right, corner.X);
+                reach.Bottom = MathF.Max(reach.Bottom, corner.Y);
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Measure(ctx, children[i], ref reach);
+        }
+    }
+
+    private record struct Reach(float Left, float Top, float Right, float Bottom, bool Renderers);
 }

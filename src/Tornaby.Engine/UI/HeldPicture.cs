@@ -30,6 +30,12 @@ public sealed class HeldPicture : IDisposable
     /// <summary>Pictures made so far, for tests and the bench.</summary>
     public static long Made { get; private set; }
 
+    /// <summary>Times a body in sight was drawn from its kept picture, and times it drew itself; for the bench.</summary>
+    public static long Shown { get; private set; }
+
+    /// <inheritdoc cref="Shown"/>
+    public static long Missed { get; private set; }
+
     /// <summary>Bytes of the pictures kept now, for the bench.</summary>
     public static long KeptBytes { get; private set; }
 
@@ -82,6 +88,7 @@ public sealed class HeldPicture : IDisposable
 
             if (Time.FrameCount - seenSince < StableFrames)
             {
+                Missed++;
                 return false;
             }
 
@@ -93,6 +100,7 @@ public sealed class HeldPicture : IDisposable
         canvas.ResetMatrix();
         canvas.DrawImage(image, left, top, new SKSamplingOptions(SKFilterMode.Nearest), Paints.Picture(context.Tint(Color.White), false));
         canvas.Restore();
+        Shown++;
         return true;
     }
 

@@ -28,6 +28,9 @@ public sealed partial class Text
         return starts;
     }
 
+    /// <summary>Layouts made by every label so far, for the bench.</summary>
+    public static long Layouts { get; private set; }
+
     private void Measure()
     {
         var size = Object.Transform is RectTransform rect ? rect.Size : new Vector2(float.PositiveInfinity);
@@ -42,6 +45,7 @@ public sealed partial class Text
         }
 
         dirty = false;
+        Layouts++;
         laidWidth = width;
         laidHeight = height;
         faultReported = false;

@@ -85,6 +85,35 @@ public sealed class HeldPictureTests : IDisposable
         Assert.InRange(faded.GetPixel(960, 540).Red, 120, 135);
     }
 
+    [Fact]
+    public void A_body_in_a_list_scrolled_by_fractions_of_a_pixel_keeps_its_picture_and_moves_by_whole_pixels()
+    {
+        var body = Body(out var node);
+        var content = new SceneObject("content", node.Parent, ui: true);
+        content.AddComponent<PixelSnap>();
+        node.SetParent(content, worldPositionStays: false);
+        for (var i = 0; i < HeldPicture.StableFrames + 2; i++)
+        {
+            Render().Dispose();
+        }
+
+        Assert.Equal(1, body.Made);
+        var shown = body.FromPicture;
+        for (var i = 1; i <= 20; i++)
+        {
+            content.Rect.AnchoredPosition = new Vector2(0, i * 0.37f);
+            using var frame = Render();
+
+            // The face's top edge (100 high, centred, 0.4 up, then the list's offset) on the nearest whole pixel.
+            var top = (int)MathF.Round(540f - 50f - 0.4f - (i * 0.37f));
+            Assert.Equal(SKColors.Black, frame.GetPixel(960, top - 2));
+            Assert.Equal(255, frame.GetPixel(960, top + 2).Red);
+        }
+
+        Assert.Equal(shown + 20, body.FromPicture);
+        Assert.Equal(1, body.Made);
+    }
+
     private static Shapes Body(out SceneObject node)
     {
         new SceneObject("camera").AddComponent<Camera>().Background = Color.Black;

@@ -90,10 +90,18 @@ public sealed class PipelineTests : IDisposable
         var button = new SceneObject("button", popup, ui: true);
         button.AddComponent<Image>().Color = Color.Red;
 
+        // A tag that hangs far outside the group's own rect fades with it, and is not cut off by its layer.
+        var tag = new SceneObject("tag", button, ui: true);
+        tag.Rect.SizeDelta = new Vector2(60, 60);
+        tag.Rect.AnchoredPosition = new Vector2(400, 0);
+        tag.AddComponent<Image>().Color = Color.Red;
+
         using var bitmap = Render(1920, 1080);
 
         var centre = bitmap.GetPixel(960, 540);
         Assert.InRange(centre.Red, 120, 136);
+        Assert.InRange(bitmap.GetPixel(960 + 400 + 25, 540).Red, 120, 136);
+        Assert.Equal(1, RenderPipeline.LastLayerCount);
     }
 
     [Fact]

@@ -31,10 +31,11 @@ public static class BenchCommand
         var previews = new Option<bool>("--previews") { Description = "Measure the main menu and the five live previews alone (game bench)" };
         var picture = new Option<string?>("--picture") { Description = "Save the window with the five previews as this PNG (game bench)" };
         var census = new Option<bool>("--census") { Description = "List what the window draws with the five previews, the largest first (game bench)" };
+        var shop = new Option<bool>("--shop") { Description = "Measure the main menu and the shop alone, with where each slow scrolling frame's time went (game bench)" };
         var without = new Option<string?>("--without") { Description = "Switch off the menu's graphics of these types (comma-separated), to see what each costs (game bench)" };
         var command = new Command("bench", "Frame time, allocation, start-up and memory in the real window at 1280x720")
         {
-            frames, warmup, sprites, labels, raster, virtualDisplay, engine, data, signUp, allocations, battles, previews, picture, census, without,
+            frames, warmup, sprites, labels, raster, virtualDisplay, engine, data, signUp, allocations, battles, previews, picture, census, without, shop,
         };
         command.SetAction(result =>
         {
@@ -42,6 +43,7 @@ public static class BenchCommand
             var reproduce = "./dev bench" + string.Concat(options.Select(token => " " + token.Value));
             DrawCensus.Wanted = result.GetValue(census);
             DrawOff.Types = result.GetValue(without);
+            GameBench.ShopOnly = result.GetValue(shop);
             if (result.GetValue(data) is { } folder)
             {
                 // One measured process of the game bench (started by the run below).
@@ -72,7 +74,7 @@ public static class BenchCommand
             var tool = typeof(BenchCommand).Assembly.Location;
             var common = $"bench --data \"{folder}\" --frames {frames}" + (raster ? " --raster" : "");
             return Child(tool, common + " --sign-up", quiet: true) == 0 ? Child(tool, common + (allocations ? " --allocations" : "") + (battles > 0 ? $" --battles {battles}" : "") + (previews ? " --previews" : "") + (picture is null ? "" : $" --picture \"{Path.GetFullPath(picture)}\"")
-                + (DrawCensus.Wanted ? " --census" : "") + (DrawOff.Types is { } off ? $" --without {off}" : ""), quiet: false) : 1;
+                + (DrawCensus.Wanted ? " --census" : "") + (GameBench.ShopOnly ? " --shop" : "") + (DrawOff.Types is { } off ? $" --without {off}" : ""), quiet: false) : 1;
         }
         finally
         {

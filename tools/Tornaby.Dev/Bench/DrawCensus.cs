@@ -26,6 +26,12 @@ internal static class DrawCensus
         {
             Console.Error.WriteLine($"  {area / screen,6:0.000} {what}");
         }
+
+        // By kind: how many of each and their pixels together.
+        foreach (var kind in rows.GroupBy(static row => Kind(row.What)).OrderByDescending(static group => group.Sum(static row => row.Area)))
+        {
+            Console.Error.WriteLine($"  kind {kind.Key}: {kind.Count()} graphics, {kind.Sum(static row => row.Area) / screen:0.000} screens");
+        }
     }
 
     private static void Walk(SceneObject node, List<(double, string)> rows, float alpha)
@@ -77,6 +83,10 @@ internal static class DrawCensus
             Walk(child, rows, alpha);
         }
     }
+
+    private static string Kind(string what) => what.StartsWith("image ", StringComparison.Ordinal)
+        ? "image " + what.Split(' ')[^3]
+        : what.Split(' ')[0];
 
     private static string Cut(string? text) => text is null ? "" : text.Length > 20 ? text[..20] : text;
 

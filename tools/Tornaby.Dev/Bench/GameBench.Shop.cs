@@ -11,6 +11,11 @@ public static partial class GameBench
 {
     public const double ShopOpenTargetMs = 300;
 
+    /// <summary>Whether the bench measures the menu and the shop alone, and lists its slowest scrolling frames.</summary>
+    public static bool ShopOnly { get; set; }
+
+    private static FrameLog? shopLog;
+
     private static (double OpenMs, Sample Scroll)? Shop(WindowHost host, int frames)
     {
         var press = World.FindByName("ShopButton")?.GetComponent<Client.Kit.KitButton>();
@@ -44,17 +49,32 @@ public static partial class GameBench
 
         var open = opening.Elapsed.TotalMilliseconds;
         Frames(host, 60, null);
+        DrawOff.Apply();
 
         // Down the whole list and back, again and again, as a thumb flicks it.
         var shop = NewShopManager.Current!;
         var content = shop.sr.Content!;
         var end = MathF.Max(1f, content.Size.Y - shop.sr.Viewport!.Size.Y);
         var sample = new Sample(frames);
+        var log = new FrameLog(host, frames) { Extra = () => shop.items.Count(static card => card.HasEntered), ExtraName = "entered" };
+        if (DrawCensus.Wanted)
+        {
+            DrawCensus.Print("shop");
+        }
+
         for (var i = 0; i < frames && !host.CloseRequested; i++)
         {
             var y = end * (0.5f - (0.5f * MathF.Cos(i * MathF.PI / 60f)));
             content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, y);
+            log.Begin();
             Frame(host, sample, i);
+            log.End(i, sample.Steps[i]);
+        }
+
+        shopLog = log;
+        if (ShopOnly)
+        {
+            log.Print("shop scroll", 15);
         }
 
         var times = sample.Times.Order().ToArray();

@@ -104,6 +104,16 @@ public static partial class GameBench
                 return figures;
             }
 
+            if (ShopOnly)
+            {
+                figures.Add("menu_p99_ms", menu.P99).Add("shop_open_ms", shop.Value.OpenMs, "0")
+                    .Add("shop_scroll_p99_ms", shop.Value.Scroll.P99).Add("shop_scroll_median_ms", Sample.Median(shop.Value.Scroll.Times))
+                    .Add("shop_scroll_process_cpu_ms", shopLog!.ProcessCpu).Add("shop_scroll_cpu_ms", shopLog.MainCpu)
+                    .Add("rss_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), "0")
+                    .Add("held_pictures_mb", Engine.UI.HeldPicture.KeptBytes / (1024.0 * 1024.0), "0.#");
+                return figures;
+            }
+
             Chat(host, figures, frames);
             Previews(host, figures, frames, picture);
             Battle(host);
@@ -127,6 +137,7 @@ public static partial class GameBench
                 .Add("battle_p99_ms", battle.P99)
                 .Add("shop_open_ms", shop.Value.OpenMs, "0")
                 .Add("shop_scroll_p99_ms", shop.Value.Scroll.P99)
+                .Add("shop_scroll_process_cpu_ms", shopLog!.ProcessCpu)
                 .Add("step_median_ms", step, "0.###")
                 .Add("idle_bytes_per_frame", idleBytes, "0")
                 .Add("rss_mb", rss, "0")

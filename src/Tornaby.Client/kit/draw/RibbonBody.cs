@@ -9,12 +9,34 @@ namespace Tornaby.Client.Kit.Draw;
 public sealed class RibbonBody : Graphic
 {
     private readonly Gradient face = new();
+    private readonly HeldPicture held = new();
+    private readonly Action<DrawContext, Rect> drawBody;
     private SKPath? tails;
     private SKRect tailsFor;
+
+    public RibbonBody() => drawBody = DrawBody;
 
     public Tone Tone { get; set; } = Tone.Violet;
 
     public override void Draw(DrawContext context, Rect rect)
+    {
+        // A still ribbon (a card's title in a scrolling list) is one kept picture.
+        if (!held.Draw(context, rect, HashCode.Combine(Tone, Grey), 10f, drawBody))
+        {
+            DrawBody(context, rect);
+        }
+    }
+
+    // A hidden ribbon keeps no picture.
+    protected override void OnDisable() => held.Dispose();
+
+    protected override void OnDestroy()
+    {
+        held.Dispose();
+        tails?.Dispose();
+    }
+
+    private void DrawBody(DrawContext context, Rect rect)
     {
         var canvas = context.Canvas;
         var box = DrawContext.ToCanvas(rect);

@@ -7,6 +7,7 @@ using Tornaby.Client.Shop.SkinOffer;
 using Tornaby.Engine;
 using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop.PassCard;
@@ -172,6 +173,13 @@ public static class PassCardLayout
         controller.AnyState("Idle").If("Idle");
         _ = idle;
         controller.Base.DefaultState = "Idle";
+
+        // Its picture keeps the raster of its resting size while it breathes, instead of one for every frame's size.
+        if (ticket.GetComponent<SteadyRaster>() is null)
+        {
+            ticket.AddComponent<SteadyRaster>();
+        }
+
         return Animate.Use(ticket, controller);
     }
 }

@@ -1,5 +1,6 @@
 using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop;
@@ -28,6 +29,13 @@ public static class ShopCardMotion
         if (card.GetComponent<CanvasGroup>() is null)
         {
             card.AddComponent<CanvasGroup>();
+        }
+
+        // The entrance and the swell scale the whole card: its art keeps the raster of its resting size meanwhile,
+        // instead of being rasterised anew at every frame's size.
+        if (card.GetComponent<SteadyRaster>() is null)
+        {
+            card.AddComponent<SteadyRaster>();
         }
 
         var controller = new AnimatorController("shop_card")

@@ -5,6 +5,7 @@ using Tornaby.Client.Shop.Packs;
 using Tornaby.Engine;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI;
 using Tornaby.Engine.UI.Widgets;
 
@@ -57,6 +58,9 @@ public static class ShopLayout
         vlg.Padding = new Padding(0, 0, 34, 120);
         vlg.ChildAlignment = TextAlign.Top;
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+
+        // Scrolled by whole pixels, the cards' kept pictures stay good while the list moves.
+        content.AddComponent<PixelSnap>();
         scroll = node.AddComponent<ScrollRect>();
         (scroll.Horizontal, scroll.Content, scroll.Viewport, scroll.MovementType) = (false, content.Rect, node.Rect, MovementType.Clamped);
         return node;

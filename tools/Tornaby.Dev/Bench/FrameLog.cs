@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tornaby.Desktop;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Dev;
+
+/// <summary>
+/// Where each measured frame's time went, and what happened in it: collections, pictures kept, art rasterised (vector sprites of the engine and the kit),
+/// labels laid out, layers and items drawn; the slowest frames are listed, for finding what makes a spike.
+/// </summary>
+internal sealed class FrameLog(WindowHost host, int frames)
+{
+    private readonly Row[] rows = new Row[frames];
+    private Row before;
+    private long began;
+
+    public Func<int>? Extra { get; init; }
+
+    public string ExtraName { get; init; } = "extra";
+
+    /// <summary>The process's processor time a frame (the drawing driver's threads too), on average.</summary>
+    public double ProcessCpu => rows.Average(static r => r.Cpu);
+
+    /// <summary>The game thread's processor time a frame, on average.</summary>
+    public double MainCpu => rows.Average(static r => r.Main);
+
+    private readonly long shownAtStart = HeldPicture.Shown;
+    private readonly long missedAtStart = HeldPicture.Missed;
+
+    public void Begin()
+    {
+        before = Now();
+        began = Stopwatch.GetTimestamp();
+    }
+
+    public void End(int index, double step)
+    {
+        var now = Now();
+        rows[index] = now.Minus(before) with
+        {
+            Total = Stopwatch.GetElapsedTime(began).TotalMilliseconds,
+            Step = step,
+            Items = RenderPipeline.LastItemCount,
+            Layers = RenderPipeline.LastLayerCount,
+            Extra = Extra?.Invoke() ?? 0,
+            Index = index,
+        };
+    }
+
+    public void Print(string title, int slowest)
+    {
+        Console.Error.WriteLine($"{title}: bodies shown from kept pictures {HeldPicture.Shown - shownAtStart}, drawn shape by shape {HeldPicture.Missed - missedAtStart}");
+        static string F(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+        var all = rows.ToArray();
+        Console.Error.WriteLine($"{title}: per frame  total cpu main step present gc0/1/2 held art layouts layers items {ExtraName}");
+        Console.Error.WriteLine($"  mean      {F(all.Average(r => r.Total))} {F(all.Average(r => r.Cpu))} {F(all.Average(r => r.Main))} {F(all.Average(r => r.Step))} {F(all.Average(r => r.Present))}  "
+            + $"{all.Sum(r => r.Gen0)}/{all.Sum(r => r.Gen1)}/{all.Sum(r => r.Gen2)} {all.Sum(r => r.Held)} {all.Sum(r => r.Svg)} {all.Sum(r => r.Layouts)} {F(all.Average(r => r.Layers))} {F(all.Average(r => r.Items))} {F(all.Average(r => r.Extra))}  (sums over {all.Length} frames)");
+        Console.Error.WriteLine($"  cpu p50 {F(Pick(all, r => r.Cpu, 0.5))} p99 {F(Pick(all, r => r.Cpu, 0.99))}, main p50 {F(Pick(all, r => r.Main, 0.5))} p99 {F(Pick(all, r => r.Main, 0.99))}");
+        foreach (var r in all.OrderByDescending(r => r.Total).Take(slowest))
+        {
+            Console.Error.WriteLine($"  #{r.Index,-4} {F(r.Total)} {F(r.Cpu)} {F(r.Main)} {F(r.Step)} {F(r.Present)}  {r.Gen0}/{r.Gen1}/{r.Gen2} {r.Held} {r.Svg} {r.Layouts} {r.Layers} {r.Items} {r.Extra} {r.Bytes}B");
+        }
+    }
+
+    private static double Pick(Row[] all, Func<Row, double> of, double share)
+    {
+        var sorted = all.Select(of).Order().ToArray();
+        return sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * share))];
+    }
+
+    private Row Now() => new(0, 0, CpuClock.ProcessMilliseconds(), CpuClock.ThreadMilliseconds(), host.PresentMilliseconds, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
+        HeldPicture.Made, SvgSprite.TotalRasterCount + (int)Client.Kit.ArtSprite.TotalRasterCount, Text.Layouts, GC.GetAllocatedBytesForCurrentThread(), 0, 0, 0, 0);
+
+    private readonly record struct Row(double Total, double Step, double Cpu, double Main, double Present, int Gen0, int Gen1, int Gen2, long Held, int Svg, long Layouts, long Bytes, int Layers, int Items, int Extra, int Index)
+    {
+        public Row Minus(Row b) => this with
+        {
+            Cpu = Cpu - b.Cpu,
+            Main = Main - b.Main,
+            Present = Present - b.Present,
+            Gen0 = Gen0 - b.Gen0,
+            Gen1 = Gen1 - b.Gen1,
+            Gen2 = Gen2 - b.Gen2,
+            Held = Held - b.Held,
+            Svg = Svg - b.Svg,
+            Layouts = Layouts - b.Layouts,
+            Bytes = Bytes - b.Bytes,
+        };
+    }
+}
