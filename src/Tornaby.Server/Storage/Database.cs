@@ -29,6 +29,9 @@ public sealed class Database : IDisposable
     /// <summary>How often the log's pages are copied into the file, beside the writer, when something was committed.</summary>
     private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
 
+    /// <summary>Whether the native library keeps no count of its memory: see <see cref="StopCountingMemory"/>.</summary>
+    internal static readonly bool MemoryUncounted;
+
     private readonly SqliteConnection connection;
     private readonly string readerConnection;
     private readonly BlockingCollection<Unit> queue = [];
@@ -54,6 +57,8 @@ public sealed class Database : IDisposable
 
     // Reads waiting for a batch to be on disk, in the order they came; one behind a later batch's waits for that one.
     private readonly Queue<(long Batch, TaskCompletionSource Done)> waiters = new();
+
+    static Database() => MemoryUncounted = StopCountingMemory();
 
     private Database(SqliteConnection connection, SqliteConnection checkpointing, string readerConnection, string logPath, Stages? stages)
     {
@@ -499,6 +504,22 @@ public sealed class Database : IDisposable
         }
 
         return number == 0 ? Interlocked.Increment(ref committing) : number;
+    }
+
+    /// <summary>
+    /// By default the native library counts every allocation and free under one lock for the whole process, so
+    /// the writer, allocating for each statement, waited on that lock about once a unit while the pooled readers
+    /// allocated beside it. Nothing here reads those counts. It can only be turned off before the library's first
+    /// connection; when something opened one earlier, the counting stays and only the waits do.
+    /// </summary>
+    private static bool StopCountingMemory()
+    {
+        // Making a connection, without opening it, loads the native library.
+        using (new SqliteConnection())
+        {
+        }
+
+        return SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0) == SQLitePCL.raw.SQLITE_OK;
     }
 
     private static void Upgrade(SqliteConnection connection)
