@@ -150,6 +150,16 @@ public sealed class DatabaseTests : IDisposable
         });
     }
 
+    [Fact]
+    public void The_native_library_keeps_no_count_of_its_memory_so_the_writer_and_readers_share_no_lock_for_it()
+    {
+        // The count lives under one lock for the whole process, which the writer waited on about once a unit.
+        using var database = Open();
+        database.Run(data => data.Execute("INSERT INTO scratch (n) VALUES (1)"));
+        Assert.Equal([0, 1], Numbers(database));
+        Assert.Equal(0, SQLitePCL.raw.sqlite3_memory_used());
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private Database Open()
