@@ -37,15 +37,15 @@ public static partial class RenderPipeline
                     }
 
                     return;
-                case CanvasGroup { IsActiveAndEnabled: true } group when group.Alpha is > 0f and < 0.999f && !group.IgnoreParentGroups:
+                case CanvasGroup { IsActiveAndEnabled: true } group when GroupAlpha(group) is > 0f and < 0.999f && !group.IgnoreParentGroups:
                     // A fading group draws into one layer, so that its pieces don't show through each other.
-                    LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(group.Alpha * 255f));
+                    LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(GroupAlpha(group) * 255f));
                     SaveLayerAround(ctx, node);
                     CountLayer();
                     layered = true;
                     break;
                 case CanvasGroup { IsActiveAndEnabled: true } group:
-                    ctx.PushAlpha(group.Alpha, group.IgnoreParentGroups);
+                    ctx.PushAlpha(GroupAlpha(group), group.IgnoreParentGroups);
                     pushedAlpha = true;
                     break;
             }

@@ -41,6 +41,7 @@ public static partial class RenderPipeline
         context.Retarget(canvas, width, height);
 
         var camera = Camera.Main;
+        DrawWarming(canvas, width, height);
         canvas.ResetMatrix();
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
 

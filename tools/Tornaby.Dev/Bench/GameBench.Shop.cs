@@ -75,6 +75,7 @@ public static partial class GameBench
         if (ShopOnly)
         {
             log.Print("shop scroll", 15);
+            Console.Error.WriteLine($"shop scroll: cards drawn ahead unseen {Engine.Rendering.RenderPipeline.WarmedCount}");
         }
 
         var times = sample.Times.Order().ToArray();

@@ -4,6 +4,7 @@ using Tornaby.Client.Menus.Back;
 using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Shop;
@@ -67,17 +68,41 @@ public sealed partial class NewShopManager : Behaviour
     protected override void Update()
     {
         RunPendingScroll();
+        var entering = false;
         foreach (var card in items)
         {
             var rect = card.GetRectTransform();
             if (!card.HasEntered && rect.IsVisibleFrom())
             {
                 card.Enter();
+                entering = true;
             }
 
             if (rect.IsInHeight(0.6f))
             {
                 shortcut.SetHighlightPos(card.Section);
+            }
+        }
+
+        // A frame a card enters in has its own drawing to do.
+        if (!entering)
+        {
+            WarmNextCard();
+        }
+    }
+
+    private readonly HashSet<BaseShopItem> warmed = [];
+
+    // One card a frame, in the list's order, of those still waiting to enter: drawn once unseen, so that the
+    // frame it enters in finds the graphics driver's programs and its textures made.
+    private void WarmNextCard()
+    {
+        foreach (var card in items)
+        {
+            if (!card.HasEntered && warmed.Add(card))
+            {
+                RenderPipeline.Warm(card.GetRectTransform());
+                return;
             }
         }
     }

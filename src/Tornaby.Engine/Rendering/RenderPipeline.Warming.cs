@@ -1,0 +1,84 @@
+using System.Numerics;
+using SkiaSharp;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Rendering;
+
+/// <summary>
+/// Trees drawn once ahead of being shown, unseen under the frame's own drawing, so that the graphics driver has
+/// made the programs and textures their drawing needs before the frame they come into sight in.
+/// </summary>
+public static partial class RenderPipeline
+{
+    private static readonly Queue<RectTransform> Warming = [];
+
+    // While warming, every group is drawn at this alpha: once fading (through a layer, as a card entering) and
+    // once whole (as it rests).
+    private static float? warmingAlpha;
+
+    /// <summary>Trees drawn ahead so far; for the bench and tests.</summary>
+    public static int WarmedCount { get; private set; }
+
+    /// <summary>Has the tree drawn ahead, unseen, at the next frame's drawing on the graphics card; one a frame.</summary>
+    public static void Warm(RectTransform root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Warming.Enqueue(root);
+    }
+
+    private static float GroupAlpha(UI.CanvasGroup group) => warmingAlpha ?? group.Alpha;
+
+    // Only a window drawing on the graphics card gains: its driver makes a program the first time a drawing state
+    // is used. The tree is moved into the window (drawing out of it is dropped before the driver sees it) and the
+    // drawing is handed to the driver before the frame clears it away.
+    private static void DrawWarming(SKCanvas canvas, int width, int height)
+    {
+        if (Warming.Count == 0)
+        {
+            return;
+        }
+
+        var root = Warming.Dequeue();
+        if (canvas.Context is not GRContext card || !root.Object.ActiveInHierarchy || root.LocalRect.Width <= 0f)
+        {
+            return;
+        }
+
+        // Where the tree would draw in window pixels, then moved to the window's top left corner (screen y is up).
+        var ctx = context!;
+        ctx.View = Matrix3x2.Identity;
+        var reach = new Reach(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue, false);
+        Measure(ctx, root.Object, ref reach);
+        canvas.ResetMatrix();
+        if (reach.Left > reach.Right || reach.Top > reach.Bottom)
+        {
+            return;
+        }
+
+        ctx.View = Matrix3x2.CreateTranslation(-reach.Left, reach.Top);
+        try
+        {
+            // A tree coming into sight is cut by the edge of the list it scrolls in: what the edge crosses is
+            // drawn through the clip's own programs, so one edge, off the pixel grid, crosses the tree here too.
+            var edge = new SKRect(0f, 0f, width, MathF.Floor((reach.Bottom - reach.Top) / 2f) + 0.4f);
+            foreach (var alpha in (ReadOnlySpan<float>)[0.5f, 1f])
+            {
+                warmingAlpha = alpha;
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(edge, SKClipOperation.Intersect, antialias: true);
+                DrawCanvasTree(root.Object, true);
+                canvas.ResetMatrix();
+                canvas.Restore();
+            }
+        }
+        finally
+        {
+            warmingAlpha = null;
+            ctx.View = Matrix3x2.Identity;
+        }
+
+        card.Flush();
+        WarmedCount++;
+    }
+}
