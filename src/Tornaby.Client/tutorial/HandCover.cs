@@ -1,12 +1,14 @@
 using Tornaby.Engine.Automation;
 using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tutorial;
 
 /// <summary>
-/// Whether a piece the hand would point at can be touched now: a pop-up, a box or a page over its middle takes
-/// the touch instead, and the hand waits until it is gone rather than point at something the player cannot reach.
+/// Whether a piece the hand would point at can be touched now: a pop-up of its own canvas (an offer, a box) over
+/// its middle takes the touch instead, and the hand waits until it is gone rather than point at something the
+/// player cannot reach. What the piece's own screen lays over it (a page's tap-anywhere catcher) is no cover.
 /// </summary>
 public static class HandCover
 {
@@ -20,15 +22,17 @@ public static class HandCover
             return false;
         }
 
+        var own = piece.GetComponentInParent<Canvas>()?.RootCanvas;
         foreach (var hit in EventSystem.RaycastAll(ScreenQuery.ScreenRect(rect).Center))
         {
             // The hand and the guide's words lie over everything and are not in the way.
-            if (hit.Canvas.RootCanvas.Object.Tag == TutorialOverlay.Tag)
+            var canvas = hit.Canvas.RootCanvas;
+            if (canvas.Object.Tag == TutorialOverlay.Tag)
             {
                 continue;
             }
 
-            return !Within(hit.Object, piece) && !Within(piece, hit.Object);
+            return canvas != own && !Within(hit.Object, piece) && !Within(piece, hit.Object);
         }
 
         return false;
