@@ -6,17 +6,49 @@ namespace Tornaby.Engine.Rendering;
 /// <summary>Making ready a tree that a coming frame will show, so that frame draws only what is kept.</summary>
 public static partial class RenderPipeline
 {
+    // A host that steps without drawing never takes its queue: past a few, what went leaves it.
+    private const int QueueTidiedPast = 32;
+
+    private static readonly List<SceneObject> ToPrepare = [];
     private static SKNoDrawCanvas? nothingKept;
     private static SceneObject? preparedRoot;
 
     /// <summary>
-    /// Draws an interface tree, as a frame would draw it at its scale now and unfaded, onto a canvas that keeps
-    /// nothing: its pictures start rasterising on workers at the sizes it will be drawn at, and its labels lay
-    /// out. For a list's row about to scroll into sight, or a card waiting to enter while hidden.
+    /// Makes an interface tree ready at the next frame's drawing, after every update has set its texts and sizes:
+    /// drawn as that frame would draw it at its scale then and unfaded, onto a canvas that keeps nothing, so its
+    /// pictures start rasterising on workers at the sizes it will be drawn at and its labels lay out. For a list's
+    /// row about to scroll into sight, or a card waiting hidden to enter.
     /// </summary>
     public static void Prepare(SceneObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
+        if (ToPrepare.Count > QueueTidiedPast)
+        {
+            ToPrepare.RemoveAll(static queued => queued.IsDestroyed);
+        }
+
+        if (!ToPrepare.Contains(root))
+        {
+            ToPrepare.Add(root);
+        }
+    }
+
+    // Before the frame is drawn; what went or was hidden meanwhile is passed over.
+    private static void PrepareQueued()
+    {
+        for (var i = 0; i < ToPrepare.Count; i++)
+        {
+            if (!ToPrepare[i].IsDestroyed)
+            {
+                PrepareNow(ToPrepare[i]);
+            }
+        }
+
+        ToPrepare.Clear();
+    }
+
+    private static void PrepareNow(SceneObject root)
+    {
         if (!root.ActiveInHierarchy || root.Transform is not RectTransform || Screen.Width <= 0 || Screen.Height <= 0)
         {
             return;

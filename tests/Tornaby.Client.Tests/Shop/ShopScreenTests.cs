@@ -203,17 +203,23 @@ public sealed class ShopScreenTests : IDisposable
         }
 
         var sprite = (ArtSprite)node.GetComponentsInChildren<Tornaby.Engine.UI.Image>(includeInactive: true).First(static image => image.Sprite is ArtSprite { Name: "deck/up" }).Sprite!;
-        Assert.Equal((false, 0), (card.HasEntered, sprite.RasterCount));
+        sprite.ReleaseRasters();
+        var made = sprite.RasterCount;
+        Assert.False(card.HasEntered);
 
         card.Prepare();
         var onFrame = ArtSprite.FrameRasterCount;
+        using (Frames.Render(1920, 1080))
+        {
+        }
+
         card.Enter();
         for (var frame = 0; frame < 30; frame++)
         {
             using var shown = Frames.Render(1920, 1080);
         }
 
-        Assert.Equal((true, 1, onFrame), (card.IsPrepared, sprite.RasterCount, ArtSprite.FrameRasterCount));
+        Assert.Equal((true, made + 1, onFrame), (card.IsPrepared, sprite.RasterCount, ArtSprite.FrameRasterCount));
     }
 
     private static BaseShopItem Plain(string name)

@@ -129,8 +129,8 @@ public abstract class BaseShopItem : Behaviour
     }
 
     /// <summary>
-    /// Rasterises its art on workers and lays out its labels at its resting size, so that the frame it enters
-    /// in draws kept pictures; once, while it waits to enter.
+    /// Has its art rasterised on workers and its labels laid out at its resting size from the next frame's drawing,
+    /// so that the frame it enters in draws kept pictures; once, while it waits to enter.
     /// </summary>
     public void Prepare()
     {
