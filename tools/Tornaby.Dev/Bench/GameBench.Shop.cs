@@ -67,13 +67,8 @@ public static partial class GameBench
             var y = end * (0.5f - (0.5f * MathF.Cos(i * MathF.PI / 60f)));
             content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, y);
             log.Begin();
-            var t0 = Stopwatch.GetTimestamp();
             Frame(host, sample, i);
             log.End(i, sample.Steps[i]);
-            if (Environment.GetEnvironmentVariable("SCROLL7_TIMES") is not null && i < 60)
-            {
-                Console.Error.WriteLine($"frame {i} {t0 / 1e9:0.000000} {Stopwatch.GetTimestamp() / 1e9:0.000000}");
-            }
         }
 
         shopLog = log;
