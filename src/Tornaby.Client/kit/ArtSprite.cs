@@ -16,11 +16,8 @@ public sealed class ArtSprite : Sprite
 {
     public const int CachedSizes = 4;
 
-    private static readonly TimeSpan WorkerLimit = TimeSpan.FromSeconds(2);
-
     private readonly SKPicture picture;
     private readonly List<Entry> cache = [];
-    private readonly Dictionary<SKSizeI, Task<SKImage>> preparing = [];
     private long uses;
     private long drawnFrame;
 
@@ -28,9 +25,6 @@ public sealed class ArtSprite : Sprite
 
     /// <summary>Rasterisations every such sprite has done so far, for the bench.</summary>
     public static long TotalRasterCount { get; private set; }
-
-    /// <summary>Of those, rasterisations the frame made itself, none being ready from a worker; for the bench.</summary>
-    public static long FrameRasterCount { get; private set; }
 
     /// <summary>Sizes kept now.</summary>
     public int CachedCount => cache.Count;
@@ -42,27 +36,12 @@ public sealed class ArtSprite : Sprite
 
     public override void Draw(SKCanvas canvas, SKRect destination, SKPaint paint, float pixelScale)
     {
-        var size = SizeOf(destination, pixelScale);
+        var size = new SKSizeI(
+            Math.Max(1, (int)MathF.Ceiling(destination.Width * pixelScale)),
+            Math.Max(1, (int)MathF.Ceiling(destination.Height * pixelScale)));
         drawnFrame = Time.FrameCount;
         canvas.DrawImage(RasterOf(size), destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
-
-    /// <summary>Starts the raster of the size such a draw takes on a worker, unless it is kept or already being made.</summary>
-    public override void Prepare(SKRect destination, float pixelScale)
-    {
-        var size = SizeOf(destination, pixelScale);
-        drawnFrame = Time.FrameCount;
-        if (!preparing.ContainsKey(size) && !cache.Exists(entry => entry.Size == size))
-        {
-            preparing[size] = Task.Run(() => Rasterise(size));
-        }
-    }
-
-    // Within a hundredth of a whole pixel counts as that whole: a card at rest and the same card held at its
-    // resting size while it swings (scale times its inverse) then take the same raster.
-    private static SKSizeI SizeOf(SKRect destination, float pixelScale) => new(
-        Math.Max(1, (int)MathF.Ceiling((destination.Width * pixelScale) - 0.01f)),
-        Math.Max(1, (int)MathF.Ceiling((destination.Height * pixelScale) - 0.01f)));
 
     /// <summary>Drops the cached rasters when nothing drew the sprite in the last <paramref name="frames"/> frames.</summary>
     public void ReleaseRastersIdleFor(long frames)
@@ -81,13 +60,7 @@ public sealed class ArtSprite : Sprite
             entry.Image.Dispose();
         }
 
-        foreach (var made in preparing.Values)
-        {
-            made.ContinueWith(static done => done.Result.Dispose(), TaskScheduler.Default);
-        }
-
         cache.Clear();
-        preparing.Clear();
     }
 
     private SKImage RasterOf(SKSizeI size)
@@ -110,21 +83,7 @@ public sealed class ArtSprite : Sprite
             }
         }
 
-        // One made ready on a worker is taken as soon as it is done, or waited for a while; never for ever.
-        SKImage raster;
-        if (preparing.Remove(size, out var prepared) && prepared.Wait(WorkerLimit))
-        {
-            raster = prepared.Result;
-        }
-        else
-        {
-            raster = Rasterise(size);
-            FrameRasterCount++;
-            prepared?.ContinueWith(static done => done.Result.Dispose(), TaskScheduler.Default);
-        }
-
-        RasterCount++;
-        TotalRasterCount++;
+        var raster = Rasterise(size);
         var made = new Entry(raster, size) { LastUse = uses, LastFrame = Time.FrameCount };
 
         // Past the usual count, the size used longest ago gives way unless it is still being shown.
@@ -150,6 +109,8 @@ public sealed class ArtSprite : Sprite
         canvas.Scale(size.Width / bounds.Width, size.Height / bounds.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(picture);
+        RasterCount++;
+        TotalRasterCount++;
         return surface.Snapshot();
     }
 

@@ -39,12 +39,6 @@ public sealed class DrawContext
     /// <summary>The factor of the enclosing <see cref="SteadyRaster"/>s: rasters are chosen as if their swing were at rest.</summary>
     internal float RasterHold { get; set; } = 1f;
 
-    /// <summary>
-    /// Whether this drawing only makes ready what a later frame will show (pictures rasterised, labels laid out)
-    /// onto a canvas that keeps nothing; graphics skip what costs and shows nothing.
-    /// </summary>
-    public bool Preparing { get; init; }
-
     public void Retarget(SKCanvas canvas, int width, int height)
     {
         Canvas = canvas;

@@ -37,9 +37,6 @@ public static partial class RenderPipeline
                     }
 
                     return;
-                case CanvasGroup when node == preparedRoot:
-                    // Made ready as it will show: a card waiting unseen to fade in counts as shown.
-                    break;
                 case CanvasGroup { IsActiveAndEnabled: true } group when group.Alpha is > 0f and < 0.999f && !group.IgnoreParentGroups:
                     // A fading group draws into one layer, so that its pieces don't show through each other.
                     LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(group.Alpha * 255f));

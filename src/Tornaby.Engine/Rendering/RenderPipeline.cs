@@ -40,11 +40,6 @@ public static partial class RenderPipeline
         context ??= new DrawContext(canvas, width, height);
         context.Retarget(canvas, width, height);
 
-        if (ToPrepare.Count > 0)
-        {
-            PrepareQueued();
-        }
-
         var camera = Camera.Main;
         canvas.ResetMatrix();
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());

@@ -25,14 +25,6 @@ public abstract class Sprite
     public abstract void Draw(SKCanvas canvas, SKRect destination, SKPaint paint, float pixelScale);
 
     /// <summary>
-    /// Makes ready, away from the frame where it can, what a later <see cref="Draw"/> into that destination at that
-    /// pixel scale will use, so that the frame which first shows the picture does not make it.
-    /// </summary>
-    public virtual void Prepare(SKRect destination, float pixelScale)
-    {
-    }
-
-    /// <summary>
     /// A raster of the picture at least <paramref name="pixelsPerSpritePixel"/> times its natural size, and
     /// the rectangle of it that holds the whole picture; for batched drawing (particles).
     /// </summary>

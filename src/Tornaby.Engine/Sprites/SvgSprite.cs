@@ -57,9 +57,6 @@ public sealed class SvgSprite : Sprite
     /// <summary>Rasterisations done by every SVG sprite so far, for tests and the bench.</summary>
     public static int TotalRasterCount { get; private set; }
 
-    /// <summary>Of those, rasterisations a frame made itself, waiting on no worker; for the bench.</summary>
-    public static int FrameRasterCount { get; private set; }
-
     public int RasterCount { get; private set; }
 
     public int CachedScales => rasters.Count;
@@ -103,16 +100,6 @@ public sealed class SvgSprite : Sprite
         canvas.DrawImage(image, source, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 
-    /// <summary>Starts the raster of the bucket such a draw takes on a worker, unless it is kept or already being made.</summary>
-    public override void Prepare(SKRect destination, float pixelScale)
-    {
-        var bucket = Bucket(MathF.Abs(pixelScale * destination.Width / crop.Width));
-        if (!rasters.ContainsKey(bucket) && !rastering.ContainsKey(bucket))
-        {
-            rastering[bucket] = RasteriseOnWorker(BucketScale(bucket));
-        }
-    }
-
     public override SKImage RasterFor(float pixelsPerSpritePixel, out SKRect source)
     {
         var bucket = Bucket(pixelsPerSpritePixel);
@@ -138,7 +125,7 @@ public sealed class SvgSprite : Sprite
             else
             {
                 // A worker's raster not done soon (a starved pool) is made here instead: a frame never waits for ever.
-                image = Adopt(bucket, made is not null && made.Wait(WorkerLimit) ? made.Result : RasteriseOnFrame(BucketScale(bucket)));
+                image = Adopt(bucket, made is not null && made.Wait(WorkerLimit) ? made.Result : Rasterise(BucketScale(bucket)));
                 if (made is { IsCompleted: false })
                 {
                     made.ContinueWith(static done => done.Result.Dispose(), TaskScheduler.Default);
@@ -179,12 +166,6 @@ public sealed class SvgSprite : Sprite
 
         rasters.Clear();
         rastering.Clear();
-    }
-
-    private SKImage RasteriseOnFrame(float scale)
-    {
-        FrameRasterCount++;
-        return Rasterise(scale);
     }
 
     // Apart from the frame's path, so that its closure is made only when a worker is asked.

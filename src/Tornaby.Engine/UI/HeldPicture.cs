@@ -49,12 +49,6 @@ public sealed class HeldPicture : IDisposable
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(draw);
-        if (context.Preparing)
-        {
-            // A body is made from its look once it stands in sight; making ready has nothing to do for it.
-            return true;
-        }
-
         var canvas = context.Canvas;
         var m = canvas.TotalMatrix;
         if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0)

@@ -61,12 +61,6 @@ public sealed class Image : Graphic, ILayoutElement
             destination = Fit(destination, size);
         }
 
-        if (context.Preparing)
-        {
-            Sprite?.Prepare(destination, context.PixelScale);
-            return;
-        }
-
         var canvas = context.Canvas;
         var clipped = Type == ImageType.Filled && fillAmount < 1f;
         if (clipped)

@@ -189,39 +189,6 @@ public sealed class ShopScreenTests : IDisposable
         }
     }
 
-    // A card waiting to enter has its art rasterised ahead, at the size its entrance then draws it at (held at
-    // rest while it swings), so the frames it enters in make no picture.
-    [Fact]
-    public void A_card_made_ready_while_it_waits_rasterises_nothing_when_it_enters()
-    {
-        var node = ShopCardLook.Frame("Pictured", ShopSection.Offers, 300f, Ui.Picture("deck/up", 160, 160));
-        var card = node.AddComponent<PlainCard>();
-        card.animator = ShopCardMotion.Add(node);
-        Ui.Screen("ShopTest", node);
-        using (Frames.Render(1920, 1080))
-        {
-        }
-
-        var sprite = (ArtSprite)node.GetComponentsInChildren<Tornaby.Engine.UI.Image>(includeInactive: true).First(static image => image.Sprite is ArtSprite { Name: "deck/up" }).Sprite!;
-        sprite.ReleaseRasters();
-        var made = sprite.RasterCount;
-        Assert.False(card.HasEntered);
-
-        card.Prepare();
-        var onFrame = ArtSprite.FrameRasterCount;
-        using (Frames.Render(1920, 1080))
-        {
-        }
-
-        card.Enter();
-        for (var frame = 0; frame < 30; frame++)
-        {
-            using var shown = Frames.Render(1920, 1080);
-        }
-
-        Assert.Equal((true, made + 1, onFrame), (card.IsPrepared, sprite.RasterCount, ArtSprite.FrameRasterCount));
-    }
-
     private static BaseShopItem Plain(string name)
     {
         var node = ShopCardLook.Frame(name, ShopSection.Offers, 200f, Ui.Box(10, 10));

@@ -33,13 +33,6 @@ public static class RendererExtensions
         return MathF.Abs(mean - half) < ((highest - lowest) / 2f) + (half * 1.05f);
     }
 
-    /// <summary>Overlaps the screen stretched by that many of its heights above and below.</summary>
-    public static bool IsWithinScreens(this RectTransform r, float screens)
-    {
-        var (_, lowest, highest) = Heights(r);
-        return lowest < Screen.Height * (1f + screens) && highest > -Screen.Height * screens;
-    }
-
     /// <summary>The horizontal line at that fraction of the screen height crosses the element (edges excluded).</summary>
     public static bool IsInHeight(this RectTransform r, float heightRelation)
     {

@@ -51,9 +51,6 @@ public abstract class BaseShopItem : Behaviour
 
     public bool HasEntered { get; private set; }
 
-    /// <summary>Whether its pictures were made ready while it waited out of sight.</summary>
-    public bool IsPrepared { get; private set; }
-
     public bool isInfoOpen { get; private set; }
 
     public bool IsLastChance { get; set; }
@@ -126,16 +123,6 @@ public abstract class BaseShopItem : Behaviour
 
         canvasGroup?.Alpha = 1f;
         animator?.SetTrigger(EntranceTrigger());
-    }
-
-    /// <summary>
-    /// Has its art rasterised on workers and its labels laid out at its resting size from the next frame's drawing,
-    /// so that the frame it enters in draws kept pictures; once, while it waits to enter.
-    /// </summary>
-    public void Prepare()
-    {
-        IsPrepared = true;
-        RenderPipeline.Prepare(Object);
     }
 
     private string EntranceTrigger()

@@ -80,21 +80,6 @@ public sealed partial class NewShopManager : Behaviour
                 shortcut.SetHighlightPos(card.Section);
             }
         }
-
-        PrepareNextCard();
-    }
-
-    // One card a frame, the nearest in the list first, of those within a screen's height of coming into sight.
-    private void PrepareNextCard()
-    {
-        foreach (var card in items)
-        {
-            if (!card.HasEntered && !card.IsPrepared && card.GetRectTransform().IsWithinScreens(1f))
-            {
-                card.Prepare();
-                return;
-            }
-        }
     }
 
     /// <summary>Rebuilds once the first build has run.</summary>
