@@ -228,6 +228,122 @@ public sealed class WireBytesLastTests
         Assert.Equal(before.ToJsonString(), WireTree.Of(new LeaderNewsItem(new LeaderNewsText("نوا's - Vida", ["Fight <b>now</b>"], "", "2026-03-14"))).ToJsonString());
     }
 
+    /// <summary>The link's greeting and its packet-level errors, to the byte: a stock peer parses both.</summary>
+    [Fact]
+    public void The_link_s_greeting_and_error_frames_read_as_they_always_did()
+    {
+        var frames = new[]
+        {
+            FrameCodec.Open("Yx9-_a0", 25_000, 20_000),
+            FrameCodec.Error("unexpected Pong"),
+            FrameCodec.Error("no route for \"x\": it's <b>نوا</b> & more"),
+        };
+        Same(LinkFramesText, string.Join("\n", frames));
+    }
+
+    private const string LinkFramesText =
+        """
+        0{"sid":"Yx9-_a0","upgrades":[],"pingInterval":25000,"pingTimeout":20000}
+        44{"message":"unexpected Pong"}
+        44{"message":"no route for \u0022x\u0022: it\u0027s \u003Cb\u003E\u0646\u0648\u0627\u003C/b\u003E \u0026 more"}
+        """;
+
+    /// <summary>
+    /// The reward documents the features hand the reward store, which keeps them as this text and replays them at
+    /// every sign-in and claim: a league season's prize band, the league shop's kinds of entry, a tournament run
+    /// (with and without its title, gold and chest), a war's prize, a friend's award steps, a page's gold and gems,
+    /// and what an ended pass season still owes.
+    /// </summary>
+    [Fact]
+    public void The_stored_reward_documents_read_as_they_always_did()
+    {
+        var lines = new List<string>();
+        var band = JsonNode.Parse("""{"prizes":[{"type":0,"amount":500},{"type":1,"amount":20},{"type":3,"amount":0,"chestType":6},{"type":3,"amount":2,"chestType":7},{"type":9,"amount":1}]}""")!.AsObject();
+        lines.Add(Tornaby.Server.EventLeague.LeaguePrize.Document("harvest-8", 3, band).ToJsonString());
+        lines.Add(Tornaby.Server.EventLeague.LeaguePrize.Document("harvest-9", 1, new JsonObject()).ToJsonString());
+
+        var full = new Tornaby.Server.Profile.ProfileState { Inventory = new Tornaby.Server.StoredInventory { Counts = [50, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0] } };
+        foreach (var (kind, item, premium) in new (int, string, bool)[]
+        {
+            (Tornaby.Server.Rewards.RewardKinds.Gem, """{"amount":30}""", false),
+            (Tornaby.Server.Rewards.RewardKinds.FirstTool, """{"amount":4}""", true),
+            (Tornaby.Server.Rewards.RewardKinds.FirstTool + 1, """{"amount":2}""", false),
+            (Tornaby.Server.Rewards.RewardKinds.DailyGem, """{"amount":10,"duration":5}""", false),
+            (Tornaby.Server.Rewards.RewardKinds.QuestPointBoost, """{"amount":1,"coefficient":1.1,"duration":7200}""", true),
+            (Tornaby.Server.Rewards.RewardKinds.BattleGoldBoost, """{"amount":1,"coefficient":2,"duration":3600}""", false),
+            (Tornaby.Server.Rewards.RewardKinds.HeroCardAndSkin, """{}""", false),
+        })
+        {
+            var ask = new ClaimLeagueShopRequest(kind, premium);
+            lines.Add(Tornaby.Server.EventLeague.LeagueShopEvents.Reward("harvest-8", ask, kind, JsonNode.Parse(item)!.AsObject(), full).ToJsonString());
+        }
+
+        var titled = new Tornaby.Server.Tournaments.TournamentOffer("cup-2", JsonNode.Parse("""{"title":["جام","Cup"],"chestVisual":5}""")!.AsObject(), 0, 1);
+        var untitled = new Tornaby.Server.Tournaments.TournamentOffer("cup-3", JsonNode.Parse("""{"chestVisual":4}""")!.AsObject(), 0, 1);
+        lines.Add(Tornaby.Server.Tournaments.TournamentReward.Document(titled, new("cup-2") { Entries = 2, Wins = 3 }, 450).ToJsonString());
+        lines.Add(Tornaby.Server.Tournaments.TournamentReward.Document(untitled, new("cup-3") { Entries = 1 }, 0).ToJsonString());
+        lines.Add(Tornaby.Server.Tournaments.TournamentReward.Document(untitled, new("cup-3") { Entries = 1, Wins = 1 }, 0).ToJsonString());
+
+        lines.Add(Tornaby.Server.ClanWars.WarBook.Prize("w-1", 400, 7).ToJsonString());
+
+        using (var folder = new GameDataFolder())
+        {
+            folder.Write("ReferralConfig", """{"maxActiveInvites":5,"awards":[{"level":2,"rewardType":"Gem","amount":10},{"level":4,"rewardType":"Gold","amount":300},{"level":6,"rewardType":"Chest","amount":1,"chestType":3},{"level":8,"rewardType":"Skin","amount":1},{"level":9,"rewardType":"Chest"}]}""");
+            var awards = new Tornaby.Server.Pages.Referral.ReferralAwards(Tornaby.Server.GameData.GameDataCatalogue.Load(folder.Path));
+            foreach (var (level, entry) in awards.Steps())
+            {
+                lines.Add(Tornaby.Server.Pages.Referral.ReferralAwards.Document("referral:H1:" + level, entry).ToJsonString());
+            }
+
+            folder.Write("BattlePassConfig", """
+                {"battlePassId":"tide","firstStart":"2026-01-05T00:00:00Z","durationDays":28,"requiredHatsForEachReward":10,"isFirstRewardFree":true,
+                 "rewards":[
+                   {"normalReward":{"itemType":0,"amount":100},"battlePassReward":{"itemType":1,"amount":5}},
+                   {"normalReward":{"itemType":6,"amount":1,"chestType":4},"battlePassReward":{"itemType":5,"amount":12,"heroId":3}},
+                   {"normalReward":{"itemType":0,"amount":40},"battlePassReward":{"itemType":5,"amount":0,"heroId":2}},
+                   {"normalReward":{"itemType":2,"amount":9,"cards":[{"isRandom":true}]},"battlePassReward":{"itemType":1,"amount":10}}]}
+                """);
+            var history = new PassHistory(new PassDesign(Tornaby.Server.GameData.GameDataCatalogue.Load(folder.Path)), null!);
+            foreach (var season in new[]
+            {
+                new StoredPass("tide-0", 0) { Hats = 40, HasPass = true },
+                new StoredPass("tide-1", 1) { Hats = 20, LastNormal = 0 },
+                new StoredPass("tide-2", 2) { Hats = 0, LastNormal = 0 },
+            })
+            {
+                lines.Add(history.Unclaimed(season) is { } owed ? PassHistory.Document(season.Id, owed).ToJsonString() : "none");
+            }
+        }
+
+        lines.Add(Tornaby.Server.Pages.PageRewards.Document("redeem:SPRING", Tornaby.Server.Pages.PageRewards.CustomReason, [new(Tornaby.Server.Pages.PageRewards.Gem, 20), new(Tornaby.Server.Pages.PageRewards.Gold, 100)]).ToJsonString());
+        Same(StoredRewardsText, string.Join("\n", lines));
+    }
+
+    private const string StoredRewardsText =
+        """
+        {"rewardId":"eventLeague-harvest-8","reason":4,"customText":["\u062C\u0627\u06CC\u0632\u0647\u0654 \u0631\u062A\u0628\u0647\u0654 3 \u062A\u0648 \u062F\u0631 \u0644\u06CC\u06AF \u0631\u0648\u06CC\u062F\u0627\u062F.","Your prize for rank 3 in the event league.","\u0422\u0432\u043E\u044F \u043D\u0430\u0433\u0440\u0430\u0434\u0430 \u0437\u0430 3-\u0435 \u043C\u0435\u0441\u0442\u043E \u0432 \u043B\u0438\u0433\u0435 \u0441\u043E\u0431\u044B\u0442\u0438\u0439.","Dein Preis f\u00FCr Platz 3 in der Event-Liga.","Tu premio por el puesto 3 en la liga de eventos.","Ton prix pour la place 3 dans la ligue d\u0027\u00E9v\u00E9nement.","\u062C\u0627\u0626\u0632\u062A\u0643 \u0644\u0644\u0645\u0631\u0643\u0632 3 \u0641\u064A \u062F\u0648\u0631\u064A \u0627\u0644\u0641\u0639\u0627\u0644\u064A\u0629.","Il tuo premio per il posto 3 nella lega eventi.","Twoja nagroda za miejsce 3 w lidze wydarzenia.","Etkinlik liginde 3. s\u0131ra \u00F6d\u00FCl\u00FCn.","\u4F60\u5728\u6D3B\u52A8\u8054\u8D5B\u7B2C3\u540D\u7684\u5956\u52B1\u3002","\u4F60\u5728\u6D3B\u52D5\u806F\u8CFD\u7B2C3\u540D\u7684\u734E\u52F5\u3002"],"entries":[{"rewardType":1,"amount":500},{"rewardType":0,"amount":20},{"rewardType":2,"amount":1,"chestType":6},{"rewardType":2,"amount":2,"chestType":7}]}
+        {"rewardId":"eventLeague-harvest-9","reason":4,"customText":["\u062C\u0627\u06CC\u0632\u0647\u0654 \u0631\u062A\u0628\u0647\u0654 1 \u062A\u0648 \u062F\u0631 \u0644\u06CC\u06AF \u0631\u0648\u06CC\u062F\u0627\u062F.","Your prize for rank 1 in the event league.","\u0422\u0432\u043E\u044F \u043D\u0430\u0433\u0440\u0430\u0434\u0430 \u0437\u0430 1-\u0435 \u043C\u0435\u0441\u0442\u043E \u0432 \u043B\u0438\u0433\u0435 \u0441\u043E\u0431\u044B\u0442\u0438\u0439.","Dein Preis f\u00FCr Platz 1 in der Event-Liga.","Tu premio por el puesto 1 en la liga de eventos.","Ton prix pour la place 1 dans la ligue d\u0027\u00E9v\u00E9nement.","\u062C\u0627\u0626\u0632\u062A\u0643 \u0644\u0644\u0645\u0631\u0643\u0632 1 \u0641\u064A \u062F\u0648\u0631\u064A \u0627\u0644\u0641\u0639\u0627\u0644\u064A\u0629.","Il tuo premio per il posto 1 nella lega eventi.","Twoja nagroda za miejsce 1 w lidze wydarzenia.","Etkinlik liginde 1. s\u0131ra \u00F6d\u00FCl\u00FCn.","\u4F60\u5728\u6D3B\u52A8\u8054\u8D5B\u7B2C1\u540D\u7684\u5956\u52B1\u3002","\u4F60\u5728\u6D3B\u52D5\u806F\u8CFD\u7B2C1\u540D\u7684\u734E\u52F5\u3002"],"entries":[]}
+        {"rewardId":"eventLeagueShop-harvest-8-normal-0","reason":9,"entries":[{"rewardType":0,"amount":30}]}
+        {"rewardId":"eventLeagueShop-harvest-8-premium-10","reason":9,"entries":[{"rewardType":1,"amount":80}]}
+        {"rewardId":"eventLeagueShop-harvest-8-normal-11","reason":9,"entries":[{"rewardType":11,"amount":2}]}
+        {"rewardId":"eventLeagueShop-harvest-8-normal-8","reason":9,"entries":[{"rewardType":8,"amount":10,"durationInDay":5}]}
+        {"rewardId":"eventLeagueShop-harvest-8-premium-9","reason":9,"entries":[{"rewardType":9,"amount":1,"coefficient":1.1,"durationSeconds":7200}]}
+        {"rewardId":"eventLeagueShop-harvest-8-normal-3","reason":9,"entries":[{"rewardType":3,"amount":1,"coefficient":2,"durationSeconds":3600}]}
+        {"rewardId":"eventLeagueShop-harvest-8-normal-4","reason":9,"entries":[{"rewardType":4,"amount":0}]}
+        {"rewardId":"tournament-cup-2-2","reason":7,"customText":["\u062C\u0627\u0645","Cup"],"entries":[{"rewardType":1,"amount":450},{"rewardType":2,"amount":1,"chestType":5}]}
+        {"rewardId":"tournament-cup-3-1","reason":7,"customText":null,"entries":[]}
+        {"rewardId":"tournament-cup-3-1","reason":7,"customText":null,"entries":[{"rewardType":2,"amount":1,"chestType":4}]}
+        {"rewardId":"clan-war-w-1","reason":8,"entries":[{"rewardType":1,"amount":400},{"rewardType":2,"amount":1,"chestType":7}]}
+        {"rewardId":"referral:H1:2","reason":0,"entries":[{"rewardType":0,"amount":10}]}
+        {"rewardId":"referral:H1:4","reason":0,"entries":[{"rewardType":1,"amount":300}]}
+        {"rewardId":"referral:H1:6","reason":0,"entries":[{"rewardType":2,"amount":1,"chestType":3}]}
+        {"rewardId":"referral:H1:9","reason":0,"entries":[{"rewardType":2,"amount":0}]}
+        {"rewardId":"bp-history:tide-0","reason":11,"entries":[{"rewardType":1,"amount":140,"claimed":false},{"rewardType":0,"amount":15,"claimed":false},{"rewardType":2,"amount":1,"chestType":4,"claimed":false},{"rewardType":4,"heroId":3,"cardAmount":12,"claimed":false}]}
+        {"rewardId":"bp-history:tide-1","reason":11,"entries":[{"rewardType":1,"amount":40,"claimed":false},{"rewardType":2,"amount":1,"chestType":4,"claimed":false}]}
+        none
+        {"rewardId":"redeem:SPRING","reason":4,"entries":[{"rewardType":0,"amount":20,"claimed":false},{"rewardType":1,"amount":100,"claimed":false}]}
+        """;
+
     internal static void Same(string expected, string actual, [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
     {
         if (Environment.GetEnvironmentVariable("WIRE_BYTES_DUMP") is { Length: > 0 } dump)

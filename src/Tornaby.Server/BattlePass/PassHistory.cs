@@ -49,13 +49,17 @@ public sealed class PassHistory(PassDesign design, PassHistoryCards cards)
         {
             var past = new List<StoredPass>(book.Past) { [index] = book.Past[index] with { HistoryClaimed = true } };
             PassStore.Save(request.Data, request.Player.Uid, book with { Past = past });
-            var document = new JsonObject { ["rewardId"] = "bp-history:" + payload.battlePassId, ["reason"] = HistoryReason, ["entries"] = owed };
+            var document = Document(payload.battlePassId, owed);
             RewardStore.Grant(request.Data, request.Player.Uid, document, (long)now);
             granted = [document];
         }
 
         request.Answer(new PassHistoryClaimAnswer(true, granted, owedCards.Count > 0 ? owedCards : null));
     }
+
+    /// <summary>The reward document of what an ended season's steps still owed, under the season's id.</summary>
+    public static JsonObject Document(string battlePassId, JsonArray owed) =>
+        new() { ["rewardId"] = "bp-history:" + battlePassId, ["reason"] = HistoryReason, ["entries"] = owed };
 
     /// <summary>
     /// What the reached steps the season left unclaimed still owe, as reward entries: their gold and gems summed, then

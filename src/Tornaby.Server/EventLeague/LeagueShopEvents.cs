@@ -167,9 +167,11 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
             : null;
     }
 
-    // One entry of the item's kind: its amount, a daily gem's days, a boost's rate and seconds.
-    // Tools without room for them come as their gold, which the player agreed to before he claimed.
-    private static JsonObject Reward(string season, ClaimLeagueShopRequest ask, int rewardKind, JsonObject item, ProfileState state)
+    /// <summary>
+    /// The reward document of a shop item: one entry of the item's kind, its amount, a daily gem's days, a boost's
+    /// rate and seconds. Tools without room for them come as their gold, which the player agreed to before he claimed.
+    /// </summary>
+    public static JsonObject Reward(string season, ClaimLeagueShopRequest ask, int rewardKind, JsonObject item, ProfileState state)
     {
         var entry = new JsonObject { ["rewardType"] = rewardKind, ["amount"] = Int(item, "amount") };
         var tool = rewardKind - Rewards.RewardKinds.FirstTool;

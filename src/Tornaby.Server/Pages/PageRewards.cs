@@ -19,6 +19,14 @@ public static class PageRewards
 
     public static JsonObject Grant(SqliteTransaction data, string uid, string rewardId, int reason, IReadOnlyList<PageReward> rewards, long now)
     {
+        var document = Document(rewardId, reason, rewards);
+        RewardStore.Grant(data, uid, document, now);
+        return document;
+    }
+
+    /// <summary>The reward document of a page's gold and gems, each entry not claimed yet.</summary>
+    public static JsonObject Document(string rewardId, int reason, IReadOnlyList<PageReward> rewards)
+    {
         var entries = new JsonArray();
         foreach (var reward in rewards)
         {
@@ -30,8 +38,6 @@ public static class PageRewards
             entries.Add(new JsonObject { ["rewardType"] = reward.Kind, ["amount"] = reward.Amount, ["claimed"] = false });
         }
 
-        var document = new JsonObject { ["rewardId"] = rewardId, ["reason"] = reason, ["entries"] = entries };
-        RewardStore.Grant(data, uid, document, now);
-        return document;
+        return new JsonObject { ["rewardId"] = rewardId, ["reason"] = reason, ["entries"] = entries };
     }
 }

@@ -38,6 +38,10 @@ public sealed class ReferralAwards(GameDataCatalogue gameData)
         }
     }
 
+    /// <summary>The reward document of one award step, under its id.</summary>
+    public static JsonObject Document(string id, JsonObject entry) =>
+        new() { ["rewardId"] = id, ["reason"] = PageRewards.ReferralReason, ["entries"] = new JsonArray(entry) };
+
     /// <summary>The level from which a player can no longer enter a friend's code, counted as the client counts it.</summary>
     public int TopLevel => ReferralLevels.Top((gameData.Tree("ReferralConfig")?["awards"] as JsonArray ?? []).Select(award => award?["level"]?.GetValue<int>() ?? 0));
 }
