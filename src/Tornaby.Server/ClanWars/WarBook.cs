@@ -263,14 +263,10 @@ public sealed class WarBook(WarConfig config, WarRivals rivals, double daySecond
     public static string PrizeId(string warId) => "clan-war-" + warId;
 
     /// <summary>The reward document of a war's prize for its rank: its gold, then its chest.</summary>
-    public static JsonObject Prize(string warId, int gold, int chest) => new()
-    {
-        ["rewardId"] = PrizeId(warId),
-        ["reason"] = WarReason,
-        ["entries"] = new JsonArray(
-            new JsonObject { ["rewardType"] = Rewards.RewardKinds.Gold, ["amount"] = gold },
-            new JsonObject { ["rewardType"] = Rewards.RewardKinds.Chest, ["amount"] = 1, ["chestType"] = chest }),
-    };
+    public static JsonObject Prize(string warId, int gold, int chest) => WireTree.Of(new RewardDocument(
+        PrizeId(warId),
+        WarReason,
+        [new PrizeEntry(Rewards.RewardKinds.Gold, gold), new PrizeEntry(Rewards.RewardKinds.Chest, 1) { ChestType = chest }]));
 
     /// <summary>A member left the clan, or came back: his record says so; his binding stays.</summary>
     public void MarkLeft(SqliteTransaction data, string uid, string clanId, bool left, double now)

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Tornaby.Server.Link;
 using Tornaby.Server.Rewards;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Pages;
 
@@ -27,7 +29,7 @@ public static class PageRewards
     /// <summary>The reward document of a page's gold and gems, each entry not claimed yet.</summary>
     public static JsonObject Document(string rewardId, int reason, IReadOnlyList<PageReward> rewards)
     {
-        var entries = new JsonArray();
+        var entries = new List<object>();
         foreach (var reward in rewards)
         {
             if (reward.Kind is not (Gem or Gold))
@@ -35,9 +37,9 @@ public static class PageRewards
                 throw new InvalidOperationException($"reward kind {reward.Kind} is not a page's to grant");
             }
 
-            entries.Add(new JsonObject { ["rewardType"] = reward.Kind, ["amount"] = reward.Amount, ["claimed"] = false });
+            entries.Add(new PrizeEntry(reward.Kind, reward.Amount) { Claimed = false });
         }
 
-        return new JsonObject { ["rewardId"] = rewardId, ["reason"] = reason, ["entries"] = entries };
+        return WireTree.Of(new RewardDocument(rewardId, reason, entries));
     }
 }
