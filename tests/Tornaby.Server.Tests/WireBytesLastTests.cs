@@ -118,6 +118,20 @@ public sealed class WireBytesLastTests
             new JsonObject { ["donatedCount"] = 2, ["donatorHid"] = "H1", ["donationID"] = "d-1", ["donateeHid"] = "H2", ["heroID"] = 4, ["cardType"] = 2 }
         },
         { "friendly", new FriendlyBody("Requested"), new JsonObject { ["battleStatus"] = "Requested" } },
+        {
+            "quest prize", new QuestPrizePaid(3, 40, 20, -1),
+            new JsonObject { ["cardType"] = 3, ["amount"] = 40, ["questPoint"] = 20, ["heroID"] = -1 }
+        },
+        {
+            "battle list", new BattleList(new JsonArray(new JsonObject { ["_id"] = "b-1", ["views"] = 2 })),
+            new JsonObject { ["battles"] = new JsonArray(new JsonObject { ["_id"] = "b-1", ["views"] = 2 }) }
+        },
+        {
+            "deck hero", new RentDeckHero(7, 3, 2, 1, 1),
+            new JsonObject { ["heroId"] = 7, ["heroLvl"] = 3, ["ab1Lvl"] = 2, ["ab2Lvl"] = 1, ["spLvl"] = 1 }
+        },
+        { "card pick taken", new OkAnswer(true), new JsonObject { ["ok"] = true } },
+        { "card pick refused", new RefusalAnswer(false, "no 'such' step"), new JsonObject { ["ok"] = false, ["message"] = "no 'such' step" } },
         { "leader message", new InfoNote("LeaderMessage"), new JsonObject { ["infoType"] = "LeaderMessage" } },
         {
             "settings", new SettingsNote("Settings", 3, "نوا's <b>", 400, "Open", "IR"),
@@ -350,7 +364,7 @@ public sealed class WireBytesLastTests
     {
         var frames = new[]
         {
-            Tornaby.Server.Accounts.LoginErrors.UnknownAccount().ToJsonString(),
+            WireTree.Of(Tornaby.Server.Accounts.LoginErrors.UnknownAccount()).ToJsonString(),
             Tornaby.Server.Residents.ResidentChat.Payload("سلام <b>all</b> & 'you'").ToJsonString(),
             Tornaby.Server.Residents.ResidentFriendly.Payload().ToJsonString(),
         };

@@ -329,7 +329,7 @@ public sealed class DraftSession
         {
             deck.Add(id != -1 && rosters[player].TryGetValue(id, out var owned)
                 ? owned.DeepClone()
-                : new JsonObject { ["heroId"] = id, ["heroLvl"] = 1, ["ab1Lvl"] = 1, ["ab2Lvl"] = 1, ["spLvl"] = 1 });
+                : WireTree.Of(new RentDeckHero(id, 1, 1, 1, 1)));
         }
 
         return deck;
