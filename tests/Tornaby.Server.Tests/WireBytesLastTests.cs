@@ -378,6 +378,32 @@ public sealed class WireBytesLastTests
         {"msgType":"FriendlyBattle","battleAction":"Req"}
         """;
 
+    /// <summary>"onBoostAdded" to the byte: the boost item with the quest book after it, and a second boost that follows the first.</summary>
+    [Fact]
+    public async Task A_quest_boost_s_push_reads_as_it_always_did()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        string uid;
+        await using (var first = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link)
+        {
+            uid = (await first.SignUpAsync("bytes-boost", "Nava"))["UID"]!.GetValue<string>();
+        }
+
+        var now = server.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var pushes = server.Server.Context.Database.Run(data => new[]
+        {
+            WireTree.Of((object)QuestBoostGrant.Start(data, uid, 2, 3600, [1, 2], now)!).ToJsonString(),
+            WireTree.Of((object)QuestBoostGrant.Start(data, uid, 1.5, 600, [6], now + 60)!).ToJsonString(),
+        });
+        Same(BoostAddedText, string.Join("\n", pushes));
+    }
+
+    private const string BoostAddedText =
+        """
+        {"boostType":4,"rate":2,"durationSeconds":3600,"chestList":[1,2],"usageLimit":0,"maxUsageLimit":0,"questInfo":{"isQuestFeatureAvailable":true,"questPoint":0,"slots":[{"quest":{"questID":1,"category":1,"type":"win","descKey":"KEY_QUEST_WIN_DESC","templateDescription":{"title":"KEY_QUEST_WIN_TITLE","rawText":"KEY_QUEST_WIN_DESC","dataArray":[1],"heroDataIndex":-1},"current":0,"target":1,"completed":false,"prize":{"type":0,"prizeIndex":0,"amount":150,"questPoint":20},"timeSinceCreate":0},"locked":false,"unlockXP":0,"timeInSeconds":0,"skipCDVideoAd":false},{"quest":{"questID":2,"category":0,"type":"openChest","descKey":"KEY_QUEST_CHEST_DESC","templateDescription":{"title":"KEY_QUEST_CHEST_TITLE","rawText":"KEY_QUEST_CHEST_DESC","dataArray":[1],"heroDataIndex":-1},"current":0,"target":1,"completed":false,"prize":{"type":3,"prizeIndex":2,"amount":8,"questPoint":40},"timeSinceCreate":0},"locked":false,"unlockXP":0,"timeInSeconds":0,"skipCDVideoAd":false},{"quest":null,"locked":true,"unlockXP":40,"timeInSeconds":0,"skipCDVideoAd":false}],"freeQuests":[{"state":2,"prize":{"type":0,"prizeIndex":0,"amount":60,"questPoint":10},"hasSkipByAd":false,"timeInSeconds":0},{"state":1,"prize":{"type":3,"prizeIndex":1,"amount":4,"questPoint":15},"hasSkipByAd":true,"timeInSeconds":7200},{"state":0,"prize":{"type":3,"prizeIndex":2,"amount":10,"questPoint":20},"hasSkipByAd":false,"timeInSeconds":0}],"chestType":1,"chestQP":100,"freeSkipTimeInSeconds":-60,"freeQuestSkipByAdTimeMins":30,"skipQuestPrice":20,"questPointBoost":{"chestIndex":1,"remainingTime":3600}}}
+        {"boostType":4,"rate":1.5,"durationSeconds":4140,"chestList":[6],"usageLimit":0,"maxUsageLimit":0,"questInfo":{"isQuestFeatureAvailable":true,"questPoint":0,"slots":[{"quest":{"questID":1,"category":1,"type":"win","descKey":"KEY_QUEST_WIN_DESC","templateDescription":{"title":"KEY_QUEST_WIN_TITLE","rawText":"KEY_QUEST_WIN_DESC","dataArray":[1],"heroDataIndex":-1},"current":0,"target":1,"completed":false,"prize":{"type":0,"prizeIndex":0,"amount":150,"questPoint":20},"timeSinceCreate":60},"locked":false,"unlockXP":0,"timeInSeconds":0,"skipCDVideoAd":false},{"quest":{"questID":2,"category":0,"type":"openChest","descKey":"KEY_QUEST_CHEST_DESC","templateDescription":{"title":"KEY_QUEST_CHEST_TITLE","rawText":"KEY_QUEST_CHEST_DESC","dataArray":[1],"heroDataIndex":-1},"current":0,"target":1,"completed":false,"prize":{"type":3,"prizeIndex":2,"amount":8,"questPoint":40},"timeSinceCreate":60},"locked":false,"unlockXP":0,"timeInSeconds":0,"skipCDVideoAd":false},{"quest":null,"locked":true,"unlockXP":40,"timeInSeconds":0,"skipCDVideoAd":false}],"freeQuests":[{"state":2,"prize":{"type":0,"prizeIndex":0,"amount":60,"questPoint":10},"hasSkipByAd":false,"timeInSeconds":0},{"state":1,"prize":{"type":3,"prizeIndex":1,"amount":4,"questPoint":15},"hasSkipByAd":true,"timeInSeconds":7140},{"state":0,"prize":{"type":3,"prizeIndex":2,"amount":10,"questPoint":20},"hasSkipByAd":false,"timeInSeconds":0}],"chestType":6,"chestQP":100,"freeSkipTimeInSeconds":-120,"freeQuestSkipByAdTimeMins":30,"skipQuestPrice":20,"questPointBoost":{"chestIndex":1,"remainingTime":4140}}}
+        """;
+
     internal static void Same(string expected, string actual, [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
     {
         if (Environment.GetEnvironmentVariable("WIRE_BYTES_DUMP") is { Length: > 0 } dump)
