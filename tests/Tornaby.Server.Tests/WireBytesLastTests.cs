@@ -358,7 +358,10 @@ public sealed class WireBytesLastTests
         {"rewardId":"redeem:SPRING","reason":4,"entries":[{"rewardType":0,"amount":20,"claimed":false},{"rewardType":1,"amount":100,"claimed":false}]}
         """;
 
-    /// <summary>The sign-in's refusal of an unknown account, and the requests residents make in the chat, to the byte.</summary>
+    /// <summary>
+    /// The sign-in's refusal of an unknown account, the requests residents make in the chat, and the profile a new
+    /// account is stored with, to the byte.
+    /// </summary>
     [Fact]
     public void The_sign_in_refusal_and_the_residents_chat_requests_read_as_they_always_did()
     {
@@ -367,6 +370,7 @@ public sealed class WireBytesLastTests
             WireTree.Of(Tornaby.Server.Accounts.LoginErrors.UnknownAccount()).ToJsonString(),
             Tornaby.Server.Residents.ResidentChat.Payload("سلام <b>all</b> & 'you'").ToJsonString(),
             Tornaby.Server.Residents.ResidentFriendly.Payload().ToJsonString(),
+            Tornaby.Server.Accounts.StarterProfile.Create().ToJsonString(),
         };
         Same(RefusalAndResidentsText, string.Join("\n", frames));
     }
@@ -376,6 +380,7 @@ public sealed class WireBytesLastTests
         {"error":"unknown account","errorMsg":["\u0633\u0631\u0648\u0631 \u0627\u06CC\u0646 \u062D\u0633\u0627\u0628 \u0631\u0627 \u0646\u0645\u06CC\u200C\u0634\u0646\u0627\u0633\u062F. \u0628\u0627\u0632\u06CC \u0631\u0627 \u062F\u0648\u0628\u0627\u0631\u0647 \u0646\u0635\u0628 \u06A9\u0646\u06CC\u062F \u06CC\u0627 \u0628\u0627 \u067E\u0634\u062A\u06CC\u0628\u0627\u0646\u06CC \u062A\u0645\u0627\u0633 \u0628\u06AF\u06CC\u0631\u06CC\u062F.","This account is not known to the server. Reinstall the game or contact support.","\u0421\u0435\u0440\u0432\u0435\u0440 \u043D\u0435 \u0437\u043D\u0430\u0435\u0442 \u044D\u0442\u043E\u0442 \u0430\u043A\u043A\u0430\u0443\u043D\u0442. \u041F\u0435\u0440\u0435\u0443\u0441\u0442\u0430\u043D\u043E\u0432\u0438\u0442\u0435 \u0438\u0433\u0440\u0443 \u0438\u043B\u0438 \u043D\u0430\u043F\u0438\u0448\u0438\u0442\u0435 \u0432 \u043F\u043E\u0434\u0434\u0435\u0440\u0436\u043A\u0443.","Der Server kennt dieses Konto nicht. Installiere das Spiel neu oder wende dich an den Support.","El servidor no conoce esta cuenta. Reinstala el juego o contacta con soporte.","Le serveur ne conna\u00EEt pas ce compte. R\u00E9installe le jeu ou contacte le support.","\u0627\u0644\u062E\u0627\u062F\u0645 \u0644\u0627 \u064A\u0639\u0631\u0641 \u0647\u0630\u0627 \u0627\u0644\u062D\u0633\u0627\u0628. \u0623\u0639\u062F \u062A\u062B\u0628\u064A\u062A \u0627\u0644\u0644\u0639\u0628\u0629 \u0623\u0648 \u062A\u0648\u0627\u0635\u0644 \u0645\u0639 \u0627\u0644\u062F\u0639\u0645.","Il server non conosce questo account. Reinstalla il gioco o contatta l\u0027assistenza.","Serwer nie zna tego konta. Zainstaluj gr\u0119 ponownie lub skontaktuj si\u0119 z pomoc\u0105.","Sunucu bu hesab\u0131 tan\u0131m\u0131yor. Oyunu yeniden kur ya da destekle ileti\u015Fime ge\u00E7.","\u670D\u52A1\u5668\u4E0D\u8BA4\u8BC6\u8FD9\u4E2A\u8D26\u53F7\u3002\u8BF7\u91CD\u65B0\u5B89\u88C5\u6E38\u620F\u6216\u8054\u7CFB\u5BA2\u670D\u3002","\u4F3A\u670D\u5668\u4E0D\u8A8D\u8B58\u9019\u500B\u5E33\u865F\u3002\u8ACB\u91CD\u65B0\u5B89\u88DD\u904A\u6232\u6216\u806F\u7D61\u5BA2\u670D\u3002"]}
         {"msgType":"Chat","content":"\u0633\u0644\u0627\u0645 \u003Cb\u003Eall\u003C/b\u003E \u0026 \u0027you\u0027"}
         {"msgType":"FriendlyBattle","battleAction":"Req"}
+        {"experience":0,"gold":100,"gem":20,"trophy":0,"maxTrophy":0,"arenaIndex":0}
         """;
 
     /// <summary>"onBoostAdded" to the byte: the boost item with the quest book after it, and a second boost that follows the first.</summary>
