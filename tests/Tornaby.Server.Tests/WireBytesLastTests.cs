@@ -118,6 +118,7 @@ public sealed class WireBytesLastTests
             new JsonObject { ["donatedCount"] = 2, ["donatorHid"] = "H1", ["donationID"] = "d-1", ["donateeHid"] = "H2", ["heroID"] = 4, ["cardType"] = 2 }
         },
         { "friendly", new FriendlyBody("Requested"), new JsonObject { ["battleStatus"] = "Requested" } },
+        { "donator kept", new DonatorEntry("H1", 3), new JsonObject { ["hid"] = "H1", ["donatedCount"] = 3 } },
         {
             "quest prize", new QuestPrizePaid(3, 40, 20, -1),
             new JsonObject { ["cardType"] = 3, ["amount"] = 40, ["questPoint"] = 20, ["heroID"] = -1 }
