@@ -194,7 +194,7 @@ public sealed class DonationEvents(GameDataCatalogue gameData, Economy economy, 
             // The history keeps the request as it now stands; the clan hears only the donation, which devices add to it.
             stored.Body["receivedCards"] = ask.Received + count;
             var donators = stored.Body["donators"] as JsonArray ?? [];
-            donators.Add(new JsonObject { ["hid"] = donor.Hid, ["donatedCount"] = count });
+            donators.Add(WireTree.Of(new DonatorEntry(donor.Hid, count)));
             stored.Body["donators"] = donators;
             ChatStore.Replace(request.Data, ask.MsgId, stored.At, stored.Body);
         }
