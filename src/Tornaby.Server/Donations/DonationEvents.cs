@@ -25,7 +25,10 @@ public sealed class DonationEvents(GameDataCatalogue gameData, Economy economy, 
     /// <summary>The most cards one press may give.</summary>
     public const int MaxPerDonation = 10;
 
-    public DonationConfig Config => DonationConfig.From(gameData);
+    // The game data never changes while the server runs: its table is read once, not at every sign-in.
+    private readonly Lazy<DonationConfig> config = new(() => DonationConfig.From(gameData));
+
+    public DonationConfig Config => config.Value;
 
     public void Register(EventRouter router)
     {
