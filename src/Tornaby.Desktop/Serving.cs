@@ -15,6 +15,7 @@ public static class Serving
         {
             var server = GameServer.StartAsync(options).GetAwaiter().GetResult();
             Console.WriteLine(server.ListeningLine);
+            using var probing = options.Stages?.ProbePool();
             using var printing = options.Stages is { } stages
                 ? new Timer(_ => Console.WriteLine(stages.Line()), null, TimeSpan.Zero, TimeSpan.FromMilliseconds(500))
                 : null;

@@ -17,6 +17,29 @@ public sealed class ShotsCommandTests
         Assert.Equal(accepted, parsed.Errors.Count == 0);
     }
 
+    /// <summary>Asking for the list names the chosen tours and takes no picture: it was once read as the folder, and every tour ran into it.</summary>
+    [Fact]
+    public void TheList_NamesTheChosenToursAndTakesNoPicture_AndPicturesNeedAFolder()
+    {
+        var before = Console.Out;
+        using var output = new StringWriter();
+        Console.SetOut(output);
+        try
+        {
+            Assert.Equal(0, ShotsCommand.Create().Parse(["--list", "--only", "league-shop"]).Invoke());
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+
+        var names = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains("league-shop-exclusive-end", names);
+        Assert.DoesNotContain("main-menu", names);
+        Assert.False(Directory.Exists("--list"));
+        Assert.Equal(2, ShotsCommand.Create().Parse(["--only", "league-shop"]).Invoke());
+    }
+
     [Theory]
     [InlineData("deck-upgrade", "", "", true)]
     [InlineData("deck-upgrade", "deck", "", true)]

@@ -25,4 +25,20 @@ public sealed class StagesTests
         Assert.Null(Stages.Parse("listening 127.0.0.1:1 sha256=AB"));
         Assert.All(Stages.Counters, counter => Assert.True(Stages.Parse(stages.Line())!.Value.Counters.ContainsKey(counter), counter));
     }
+
+    [Fact]
+    public void The_pool_probe_counts_work_items_waiting_for_a_thread_and_the_collections_it_sees()
+    {
+        var stages = new Stages();
+        using var probing = stages.ProbePool();
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while ((stages[Stages.Pool].Count < 5 || stages[Stages.Collect].Count == 0) && patience.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            Thread.Sleep(20);
+        }
+
+        Assert.True(stages[Stages.Pool].Count >= 5, $"{stages[Stages.Pool].Count} probes counted");
+        Assert.True(stages[Stages.Collect].Count > 0, "no collection's pause was counted");
+    }
 }

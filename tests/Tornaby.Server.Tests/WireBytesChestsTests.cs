@@ -12,6 +12,7 @@ public sealed class WireBytesChestsTests
         { new ChestCards([new OpenedCard(0, 3, 12), new OpenedCard(4, 0, 0)], 40, 1, 0) { CostMultiplier = 10, GemCost = 6, Video = new VideoPrize(Gold: 20) }, """{"cards":[{"card":0,"hero":3,"count":12},{"card":4,"hero":0,"count":0}],"gold":40,"pickCardCount":1,"previouslyOpenedCards":0,"costMultiplier":10,"gemcost":6,"video":{"gold":20}}""" },
         { new ChestCards([], 0, 0, 0) { Video = new VideoPrize(Gem: 2) }, """{"cards":[],"gold":0,"pickCardCount":0,"previouslyOpenedCards":0,"video":{"gem":2}}""" },
         { new ChestCards([], 0, 0, 0) { Video = new VideoPrize(Pick: 1) }, """{"cards":[],"gold":0,"pickCardCount":0,"previouslyOpenedCards":0,"video":{"pick":1}}""" },
+        { new ChestCards([new OpenedCard(1, 2, 3)], 5, 1, 0) { Video = new VideoPrize(Gem: 2), KeyCost = 1 }, """{"cards":[{"card":1,"hero":2,"count":3}],"gold":5,"pickCardCount":1,"previouslyOpenedCards":0,"video":{"gem":2},"keycost":1}""" },
     };
 
     [Theory]

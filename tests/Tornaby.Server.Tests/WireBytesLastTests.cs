@@ -118,6 +118,21 @@ public sealed class WireBytesLastTests
             new JsonObject { ["donatedCount"] = 2, ["donatorHid"] = "H1", ["donationID"] = "d-1", ["donateeHid"] = "H2", ["heroID"] = 4, ["cardType"] = 2 }
         },
         { "friendly", new FriendlyBody("Requested"), new JsonObject { ["battleStatus"] = "Requested" } },
+        { "donator kept", new DonatorEntry("H1", 3), new JsonObject { ["hid"] = "H1", ["donatedCount"] = 3 } },
+        {
+            "quest prize", new QuestPrizePaid(3, 40, 20, -1),
+            new JsonObject { ["cardType"] = 3, ["amount"] = 40, ["questPoint"] = 20, ["heroID"] = -1 }
+        },
+        {
+            "battle list", new BattleList(new JsonArray(new JsonObject { ["_id"] = "b-1", ["views"] = 2 })),
+            new JsonObject { ["battles"] = new JsonArray(new JsonObject { ["_id"] = "b-1", ["views"] = 2 }) }
+        },
+        {
+            "deck hero", new RentDeckHero(7, 3, 2, 1, 1),
+            new JsonObject { ["heroId"] = 7, ["heroLvl"] = 3, ["ab1Lvl"] = 2, ["ab2Lvl"] = 1, ["spLvl"] = 1 }
+        },
+        { "card pick taken", new OkAnswer(true), new JsonObject { ["ok"] = true } },
+        { "card pick refused", new RefusalAnswer(false, "no 'such' step"), new JsonObject { ["ok"] = false, ["message"] = "no 'such' step" } },
         { "leader message", new InfoNote("LeaderMessage"), new JsonObject { ["infoType"] = "LeaderMessage" } },
         {
             "settings", new SettingsNote("Settings", 3, "نوا's <b>", 400, "Open", "IR"),
@@ -227,6 +242,173 @@ public sealed class WireBytesLastTests
 
         Assert.Equal(before.ToJsonString(), WireTree.Of(new LeaderNewsItem(new LeaderNewsText("نوا's - Vida", ["Fight <b>now</b>"], "", "2026-03-14"))).ToJsonString());
     }
+
+    /// <summary>The link's greeting and its packet-level errors, to the byte: a stock peer parses both.</summary>
+    [Fact]
+    public void The_link_s_greeting_and_error_frames_read_as_they_always_did()
+    {
+        var frames = new[]
+        {
+            FrameCodec.Open("Yx9-_a0", 25_000, 20_000),
+            FrameCodec.Error("unexpected Pong"),
+            FrameCodec.Error("no route for \"x\": it's <b>نوا</b> & more"),
+        };
+        Same(LinkFramesText, string.Join("\n", frames));
+    }
+
+    private const string LinkFramesText =
+        """
+        0{"sid":"Yx9-_a0","upgrades":[],"pingInterval":25000,"pingTimeout":20000}
+        44{"message":"unexpected Pong"}
+        44{"message":"no route for \u0022x\u0022: it\u0027s \u003Cb\u003E\u0646\u0648\u0627\u003C/b\u003E \u0026 more"}
+        """;
+
+    /// <summary>
+    /// The reward documents the features hand the reward store, which keeps them as this text and replays them at
+    /// every sign-in and claim: a league season's prize band, the league shop's kinds of entry, a tournament run
+    /// (with and without its title, gold and chest), a war's prize, a friend's award steps, a page's gold and gems,
+    /// and what an ended pass season still owes.
+    /// </summary>
+    [Fact]
+    public void The_stored_reward_documents_read_as_they_always_did()
+    {
+        var lines = new List<string>();
+        var band = JsonNode.Parse("""{"prizes":[{"type":0,"amount":500},{"type":1,"amount":20},{"type":3,"amount":0,"chestType":6},{"type":3,"amount":2,"chestType":7},{"type":9,"amount":1}]}""")!.AsObject();
+        lines.Add(Tornaby.Server.EventLeague.LeaguePrize.Document("harvest-8", 3, band).ToJsonString());
+        lines.Add(Tornaby.Server.EventLeague.LeaguePrize.Document("harvest-9", 1, new JsonObject()).ToJsonString());
+
+        var full = new Tornaby.Server.Profile.ProfileState { Inventory = new Tornaby.Server.StoredInventory { Counts = [50, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0] } };
+        foreach (var (kind, item, premium) in new (int, string, bool)[]
+        {
+            (Tornaby.Server.Rewards.RewardKinds.Gem, """{"amount":30}""", false),
+            (Tornaby.Server.Rewards.RewardKinds.FirstTool, """{"amount":4}""", true),
+            (Tornaby.Server.Rewards.RewardKinds.FirstTool + 1, """{"amount":2}""", false),
+            (Tornaby.Server.Rewards.RewardKinds.DailyGem, """{"amount":10,"duration":5}""", false),
+            (Tornaby.Server.Rewards.RewardKinds.QuestPointBoost, """{"amount":1,"coefficient":1.1,"duration":7200}""", true),
+            (Tornaby.Server.Rewards.RewardKinds.BattleGoldBoost, """{"amount":1,"coefficient":2,"duration":3600}""", false),
+            (Tornaby.Server.Rewards.RewardKinds.HeroCardAndSkin, """{}""", false),
+        })
+        {
+            var ask = new ClaimLeagueShopRequest(kind, premium);
+            lines.Add(Tornaby.Server.EventLeague.LeagueShopEvents.Reward("harvest-8", ask, kind, JsonNode.Parse(item)!.AsObject(), full).ToJsonString());
+        }
+
+        var titled = new Tornaby.Server.Tournaments.TournamentOffer("cup-2", JsonNode.Parse("""{"title":["جام","Cup"],"chestVisual":5}""")!.AsObject(), 0, 1);
+        var untitled = new Tornaby.Server.Tournaments.TournamentOffer("cup-3", JsonNode.Parse("""{"chestVisual":4}""")!.AsObject(), 0, 1);
+        lines.Add(Tornaby.Server.Tournaments.TournamentReward.Document(titled, new("cup-2") { Entries = 2, Wins = 3 }, 450).ToJsonString());
+        lines.Add(Tornaby.Server.Tournaments.TournamentReward.Document(untitled, new("cup-3") { Entries = 1 }, 0).ToJsonString());
+        lines.Add(Tornaby.Server.Tournaments.TournamentReward.Document(untitled, new("cup-3") { Entries = 1, Wins = 1 }, 0).ToJsonString());
+
+        lines.Add(Tornaby.Server.ClanWars.WarBook.Prize("w-1", 400, 7).ToJsonString());
+
+        using (var folder = new GameDataFolder())
+        {
+            folder.Write("ReferralConfig", """{"maxActiveInvites":5,"awards":[{"level":2,"rewardType":"Gem","amount":10},{"level":4,"rewardType":"Gold","amount":300},{"level":6,"rewardType":"Chest","amount":1,"chestType":3},{"level":8,"rewardType":"Skin","amount":1},{"level":9,"rewardType":"Chest"}]}""");
+            var awards = new Tornaby.Server.Pages.Referral.ReferralAwards(Tornaby.Server.GameData.GameDataCatalogue.Load(folder.Path));
+            foreach (var (level, entry) in awards.Steps())
+            {
+                lines.Add(Tornaby.Server.Pages.Referral.ReferralAwards.Document("referral:H1:" + level, entry).ToJsonString());
+            }
+
+            folder.Write("BattlePassConfig", """
+                {"battlePassId":"tide","firstStart":"2026-01-05T00:00:00Z","durationDays":28,"requiredHatsForEachReward":10,"isFirstRewardFree":true,
+                 "rewards":[
+                   {"normalReward":{"itemType":0,"amount":100},"battlePassReward":{"itemType":1,"amount":5}},
+                   {"normalReward":{"itemType":6,"amount":1,"chestType":4},"battlePassReward":{"itemType":5,"amount":12,"heroId":3}},
+                   {"normalReward":{"itemType":0,"amount":40},"battlePassReward":{"itemType":5,"amount":0,"heroId":2}},
+                   {"normalReward":{"itemType":2,"amount":9,"cards":[{"isRandom":true}]},"battlePassReward":{"itemType":1,"amount":10}}]}
+                """);
+            var history = new PassHistory(new PassDesign(Tornaby.Server.GameData.GameDataCatalogue.Load(folder.Path)), null!);
+            foreach (var season in new[]
+            {
+                new StoredPass("tide-0", 0) { Hats = 40, HasPass = true },
+                new StoredPass("tide-1", 1) { Hats = 20, LastNormal = 0 },
+                new StoredPass("tide-2", 2) { Hats = 0, LastNormal = 0 },
+            })
+            {
+                lines.Add(history.Unclaimed(season) is { } owed ? PassHistory.Document(season.Id, owed).ToJsonString() : "none");
+            }
+        }
+
+        lines.Add(Tornaby.Server.Pages.PageRewards.Document("redeem:SPRING", Tornaby.Server.Pages.PageRewards.CustomReason, [new(Tornaby.Server.Pages.PageRewards.Gem, 20), new(Tornaby.Server.Pages.PageRewards.Gold, 100)]).ToJsonString());
+        Same(StoredRewardsText, string.Join("\n", lines));
+    }
+
+    private const string StoredRewardsText =
+        """
+        {"rewardId":"eventLeague-harvest-8","reason":4,"customText":["\u062C\u0627\u06CC\u0632\u0647\u0654 \u0631\u062A\u0628\u0647\u0654 3 \u062A\u0648 \u062F\u0631 \u0644\u06CC\u06AF \u0631\u0648\u06CC\u062F\u0627\u062F.","Your prize for rank 3 in the event league.","\u0422\u0432\u043E\u044F \u043D\u0430\u0433\u0440\u0430\u0434\u0430 \u0437\u0430 3-\u0435 \u043C\u0435\u0441\u0442\u043E \u0432 \u043B\u0438\u0433\u0435 \u0441\u043E\u0431\u044B\u0442\u0438\u0439.","Dein Preis f\u00FCr Platz 3 in der Event-Liga.","Tu premio por el puesto 3 en la liga de eventos.","Ton prix pour la place 3 dans la ligue d\u0027\u00E9v\u00E9nement.","\u062C\u0627\u0626\u0632\u062A\u0643 \u0644\u0644\u0645\u0631\u0643\u0632 3 \u0641\u064A \u062F\u0648\u0631\u064A \u0627\u0644\u0641\u0639\u0627\u0644\u064A\u0629.","Il tuo premio per il posto 3 nella lega eventi.","Twoja nagroda za miejsce 3 w lidze wydarzenia.","Etkinlik liginde 3. s\u0131ra \u00F6d\u00FCl\u00FCn.","\u4F60\u5728\u6D3B\u52A8\u8054\u8D5B\u7B2C3\u540D\u7684\u5956\u52B1\u3002","\u4F60\u5728\u6D3B\u52D5\u806F\u8CFD\u7B2C3\u540D\u7684\u734E\u52F5\u3002"],"entries":[{"rewardType":1,"amount":500},{"rewardType":0,"amount":20},{"rewardType":2,"amount":1,"chestType":6},{"rewardType":2,"amount":2,"chestType":7}]}
+        {"rewardId":"eventLeague-harvest-9","reason":4,"customText":["\u062C\u0627\u06CC\u0632\u0647\u0654 \u0631\u062A\u0628\u0647\u0654 1 \u062A\u0648 \u062F\u0631 \u0644\u06CC\u06AF \u0631\u0648\u06CC\u062F\u0627\u062F.","Your prize for rank 1 in the event league.","\u0422\u0432\u043E\u044F \u043D\u0430\u0433\u0440\u0430\u0434\u0430 \u0437\u0430 1-\u0435 \u043C\u0435\u0441\u0442\u043E \u0432 \u043B\u0438\u0433\u0435 \u0441\u043E\u0431\u044B\u0442\u0438\u0439.","Dein Preis f\u00FCr Platz 1 in der Event-Liga.","Tu premio por el puesto 1 en la liga de eventos.","Ton prix pour la place 1 dans la ligue d\u0027\u00E9v\u00E9nement.","\u062C\u0627\u0626\u0632\u062A\u0643 \u0644\u0644\u0645\u0631\u0643\u0632 1 \u0641\u064A \u062F\u0648\u0631\u064A \u0627\u0644\u0641\u0639\u0627\u0644\u064A\u0629.","Il tuo premio per il posto 1 nella lega eventi.","Twoja nagroda za miejsce 1 w lidze wydarzenia.","Etkinlik liginde 1. s\u0131ra \u00F6d\u00FCl\u00FCn.","\u4F60\u5728\u6D3B\u52A8\u8054\u8D5B\u7B2C1\u540D\u7684\u5956\u52B1\u3002","\u4F60\u5728\u6D3B\u52D5\u806F\u8CFD\u7B2C1\u540D\u7684\u734E\u52F5\u3002"],"entries":[]}
+        {"rewardId":"eventLeagueShop-harvest-8-normal-0","reason":9,"entries":[{"rewardType":0,"amount":30}]}
+        {"rewardId":"eventLeagueShop-harvest-8-premium-10","reason":9,"entries":[{"rewardType":1,"amount":80}]}
+        {"rewardId":"eventLeagueShop-harvest-8-normal-11","reason":9,"entries":[{"rewardType":11,"amount":2}]}
+        {"rewardId":"eventLeagueShop-harvest-8-normal-8","reason":9,"entries":[{"rewardType":8,"amount":10,"durationInDay":5}]}
+        {"rewardId":"eventLeagueShop-harvest-8-premium-9","reason":9,"entries":[{"rewardType":9,"amount":1,"coefficient":1.1,"durationSeconds":7200}]}
+        {"rewardId":"eventLeagueShop-harvest-8-normal-3","reason":9,"entries":[{"rewardType":3,"amount":1,"coefficient":2,"durationSeconds":3600}]}
+        {"rewardId":"eventLeagueShop-harvest-8-normal-4","reason":9,"entries":[{"rewardType":4,"amount":0}]}
+        {"rewardId":"tournament-cup-2-2","reason":7,"customText":["\u062C\u0627\u0645","Cup"],"entries":[{"rewardType":1,"amount":450},{"rewardType":2,"amount":1,"chestType":5}]}
+        {"rewardId":"tournament-cup-3-1","reason":7,"customText":null,"entries":[]}
+        {"rewardId":"tournament-cup-3-1","reason":7,"customText":null,"entries":[{"rewardType":2,"amount":1,"chestType":4}]}
+        {"rewardId":"clan-war-w-1","reason":8,"entries":[{"rewardType":1,"amount":400},{"rewardType":2,"amount":1,"chestType":7}]}
+        {"rewardId":"referral:H1:2","reason":0,"entries":[{"rewardType":0,"amount":10}]}
+        {"rewardId":"referral:H1:4","reason":0,"entries":[{"rewardType":1,"amount":300}]}
+        {"rewardId":"referral:H1:6","reason":0,"entries":[{"rewardType":2,"amount":1,"chestType":3}]}
+        {"rewardId":"referral:H1:9","reason":0,"entries":[{"rewardType":2,"amount":0}]}
+        {"rewardId":"bp-history:tide-0","reason":11,"entries":[{"rewardType":1,"amount":140,"claimed":false},{"rewardType":0,"amount":15,"claimed":false},{"rewardType":2,"amount":1,"chestType":4,"claimed":false},{"rewardType":4,"heroId":3,"cardAmount":12,"claimed":false}]}
+        {"rewardId":"bp-history:tide-1","reason":11,"entries":[{"rewardType":1,"amount":40,"claimed":false},{"rewardType":2,"amount":1,"chestType":4,"claimed":false}]}
+        none
+        {"rewardId":"redeem:SPRING","reason":4,"entries":[{"rewardType":0,"amount":20,"claimed":false},{"rewardType":1,"amount":100,"claimed":false}]}
+        """;
+
+    /// <summary>
+    /// The sign-in's refusal of an unknown account, the requests residents make in the chat, and the profile a new
+    /// account is stored with, to the byte.
+    /// </summary>
+    [Fact]
+    public void The_sign_in_refusal_and_the_residents_chat_requests_read_as_they_always_did()
+    {
+        var frames = new[]
+        {
+            WireTree.Of(Tornaby.Server.Accounts.LoginErrors.UnknownAccount()).ToJsonString(),
+            Tornaby.Server.Residents.ResidentChat.Payload("سلام <b>all</b> & 'you'").ToJsonString(),
+            Tornaby.Server.Residents.ResidentFriendly.Payload().ToJsonString(),
+            Tornaby.Server.Accounts.StarterProfile.Create().ToJsonString(),
+        };
+        Same(RefusalAndResidentsText, string.Join("\n", frames));
+    }
+
+    private const string RefusalAndResidentsText =
+        """
+        {"error":"unknown account","errorMsg":["\u0633\u0631\u0648\u0631 \u0627\u06CC\u0646 \u062D\u0633\u0627\u0628 \u0631\u0627 \u0646\u0645\u06CC\u200C\u0634\u0646\u0627\u0633\u062F. \u0628\u0627\u0632\u06CC \u0631\u0627 \u062F\u0648\u0628\u0627\u0631\u0647 \u0646\u0635\u0628 \u06A9\u0646\u06CC\u062F \u06CC\u0627 \u0628\u0627 \u067E\u0634\u062A\u06CC\u0628\u0627\u0646\u06CC \u062A\u0645\u0627\u0633 \u0628\u06AF\u06CC\u0631\u06CC\u062F.","This account is not known to the server. Reinstall the game or contact support.","\u0421\u0435\u0440\u0432\u0435\u0440 \u043D\u0435 \u0437\u043D\u0430\u0435\u0442 \u044D\u0442\u043E\u0442 \u0430\u043A\u043A\u0430\u0443\u043D\u0442. \u041F\u0435\u0440\u0435\u0443\u0441\u0442\u0430\u043D\u043E\u0432\u0438\u0442\u0435 \u0438\u0433\u0440\u0443 \u0438\u043B\u0438 \u043D\u0430\u043F\u0438\u0448\u0438\u0442\u0435 \u0432 \u043F\u043E\u0434\u0434\u0435\u0440\u0436\u043A\u0443.","Der Server kennt dieses Konto nicht. Installiere das Spiel neu oder wende dich an den Support.","El servidor no conoce esta cuenta. Reinstala el juego o contacta con soporte.","Le serveur ne conna\u00EEt pas ce compte. R\u00E9installe le jeu ou contacte le support.","\u0627\u0644\u062E\u0627\u062F\u0645 \u0644\u0627 \u064A\u0639\u0631\u0641 \u0647\u0630\u0627 \u0627\u0644\u062D\u0633\u0627\u0628. \u0623\u0639\u062F \u062A\u062B\u0628\u064A\u062A \u0627\u0644\u0644\u0639\u0628\u0629 \u0623\u0648 \u062A\u0648\u0627\u0635\u0644 \u0645\u0639 \u0627\u0644\u062F\u0639\u0645.","Il server non conosce questo account. Reinstalla il gioco o contatta l\u0027assistenza.","Serwer nie zna tego konta. Zainstaluj gr\u0119 ponownie lub skontaktuj si\u0119 z pomoc\u0105.","Sunucu bu hesab\u0131 tan\u0131m\u0131yor. Oyunu yeniden kur ya da destekle ileti\u015Fime ge\u00E7.","\u670D\u52A1\u5668\u4E0D\u8BA4\u8BC6\u8FD9\u4E2A\u8D26\u53F7\u3002\u8BF7\u91CD\u65B0\u5B89\u88C5\u6E38\u620F\u6216\u8054\u7CFB\u5BA2\u670D\u3002","\u4F3A\u670D\u5668\u4E0D\u8A8D\u8B58\u9019\u500B\u5E33\u865F\u3002\u8ACB\u91CD\u65B0\u5B89\u88DD\u904A\u6232\u6216\u806F\u7D61\u5BA2\u670D\u3002"]}
+        {"msgType":"Chat","content":"\u0633\u0644\u0627\u0645 \u003Cb\u003Eall\u003C/b\u003E \u0026 \u0027you\u0027"}
+        {"msgType":"FriendlyBattle","battleAction":"Req"}
+        {"experience":0,"gold":100,"gem":20,"trophy":0,"maxTrophy":0,"arenaIndex":0}
+        """;
+
+    /// <summary>"onBoostAdded" to the byte: the boost item with the quest book after it, and a second boost that follows the first.</summary>
+    [Fact]
+    public async Task A_quest_boost_s_push_reads_as_it_always_did()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        string uid;
+        await using (var first = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link)
+        {
+            uid = (await first.SignUpAsync("bytes-boost", "Nava"))["UID"]!.GetValue<string>();
+        }
+
+        var now = server.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var pushes = server.Server.Context.Database.Run(data => new[]
+        {
+            WireTree.Of((object)QuestBoostGrant.Start(data, uid, 2, 3600, [1, 2], now)!).ToJsonString(),
+            WireTree.Of((object)QuestBoostGrant.Start(data, uid, 1.5, 600, [6], now + 60)!).ToJsonString(),
+        });
+        Same(BoostAddedText, string.Join("\n", pushes));
+    }
+
+    private const string BoostAddedText =
+        """
+        {"boostType":4,"rate":2,"durationSeconds":3600,"chestList":[1,2],"usageLimit":0,"maxUsageLimit":0,"questInfo":{"isQuestFeatureAvailable":true,"questPoint":0,"slots":[{"quest":{"questID":1,"category":1,"type":"win","descKey":"KEY_QUEST_WIN_DESC","templateDescription":{"title":"KEY_QUEST_WIN_TITLE","rawText":"KEY_QUEST_WIN_DESC","dataArray":[1],"heroDataIndex":-1},"current":0,"target":1,"completed":false,"prize":{"type":0,"prizeIndex":0,"amount":150,"questPoint":20},"timeSinceCreate":0},"locked":false,"unlockXP":0,"timeInSeconds":0,"skipCDVideoAd":false},{"quest":{"questID":2,"category":0,"type":"openChest","descKey":"KEY_QUEST_CHEST_DESC","templateDescription":{"title":"KEY_QUEST_CHEST_TITLE","rawText":"KEY_QUEST_CHEST_DESC","dataArray":[1],"heroDataIndex":-1},"current":0,"target":1,"completed":false,"prize":{"type":3,"prizeIndex":2,"amount":8,"questPoint":40},"timeSinceCreate":0},"locked":false,"unlockXP":0,"timeInSeconds":0,"skipCDVideoAd":false},{"quest":null,"locked":true,"unlockXP":40,"timeInSeconds":0,"skipCDVideoAd":false}],"freeQuests":[{"state":2,"prize":{"type":0,"prizeIndex":0,"amount":60,"questPoint":10},"hasSkipByAd":false,"timeInSeconds":0},{"state":1,"prize":{"type":3,"prizeIndex":1,"amount":4,"questPoint":15},"hasSkipByAd":true,"timeInSeconds":7200},{"state":0,"prize":{"type":3,"prizeIndex":2,"amount":10,"questPoint":20},"hasSkipByAd":false,"timeInSeconds":0}],"chestType":1,"chestQP":100,"freeSkipTimeInSeconds":-60,"freeQuestSkipByAdTimeMins":30,"skipQuestPrice":20,"questPointBoost":{"chestIndex":1,"remainingTime":3600}}}
+        {"boostType":4,"rate":1.5,"durationSeconds":4140,"chestList":[6],"usageLimit":0,"maxUsageLimit":0,"questInfo":{"isQuestFeatureAvailable":true,"questPoint":0,"slots":[{"quest":{"questID":1,"category":1,"type":"win","descKey":"KEY_QUEST_WIN_DESC","templateDescription":{"title":"KEY_QUEST_WIN_TITLE","rawText":"KEY_QUEST_WIN_DESC","dataArray":[1],"heroDataIndex":-1},"current":0,"target":1,"completed":false,"prize":{"type":0,"prizeIndex":0,"amount":150,"questPoint":20},"timeSinceCreate":60},"locked":false,"unlockXP":0,"timeInSeconds":0,"skipCDVideoAd":false},{"quest":{"questID":2,"category":0,"type":"openChest","descKey":"KEY_QUEST_CHEST_DESC","templateDescription":{"title":"KEY_QUEST_CHEST_TITLE","rawText":"KEY_QUEST_CHEST_DESC","dataArray":[1],"heroDataIndex":-1},"current":0,"target":1,"completed":false,"prize":{"type":3,"prizeIndex":2,"amount":8,"questPoint":40},"timeSinceCreate":60},"locked":false,"unlockXP":0,"timeInSeconds":0,"skipCDVideoAd":false},{"quest":null,"locked":true,"unlockXP":40,"timeInSeconds":0,"skipCDVideoAd":false}],"freeQuests":[{"state":2,"prize":{"type":0,"prizeIndex":0,"amount":60,"questPoint":10},"hasSkipByAd":false,"timeInSeconds":0},{"state":1,"prize":{"type":3,"prizeIndex":1,"amount":4,"questPoint":15},"hasSkipByAd":true,"timeInSeconds":7140},{"state":0,"prize":{"type":3,"prizeIndex":2,"amount":10,"questPoint":20},"hasSkipByAd":false,"timeInSeconds":0}],"chestType":6,"chestQP":100,"freeSkipTimeInSeconds":-120,"freeQuestSkipByAdTimeMins":30,"skipQuestPrice":20,"questPointBoost":{"chestIndex":1,"remainingTime":4140}}}
+        """;
 
     internal static void Same(string expected, string actual, [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
     {

@@ -47,9 +47,9 @@ public sealed class WireBytesRewardsTests
     public void A_starter_pack_s_rewards_list_and_enter_as_they_always_did()
     {
         var hero = new StarterPackReward(RewardKinds.HeroCardAndSkin, 30, Hero: 5);
-        Assert.Equal("""{"itemType":4,"amount":30,"heroId":5,"skinId":""}""", hero.Item().ToJsonString());
+        Assert.Equal("""{"itemType":4,"amount":30,"heroId":5,"skinId":""}""", WireTree.Of(hero.Item()).ToJsonString());
         Assert.Equal("""{"rewardType":4,"heroId":5,"cardAmount":30,"amount":30,"skinId":"","claimed":false}""", hero.Entry(1).ToJsonString());
         Assert.Equal("""{"rewardType":8,"amount":10,"durationInDay":3,"coefficient":3,"claimed":false}""", new StarterPackReward(RewardKinds.DailyGem, 10, Days: 3).Entry(1).ToJsonString());
-        Assert.Equal("""{"itemType":8,"amount":10,"coefficient":3}""", new StarterPackReward(RewardKinds.DailyGem, 10, Days: 3).Item().ToJsonString());
+        Assert.Equal("""{"itemType":8,"amount":10,"coefficient":3}""", WireTree.Of(new StarterPackReward(RewardKinds.DailyGem, 10, Days: 3).Item()).ToJsonString());
     }
 }

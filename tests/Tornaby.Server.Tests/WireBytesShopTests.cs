@@ -44,7 +44,7 @@ public sealed class WireBytesShopTests
         yield return ("shop", WireTree.Of(ShopDocument.Build(shop, 2, 7199.2, Now)).ToJsonString());
         yield return ("shop bought", WireTree.Of(ShopDocument.Build(new ShopState { BoughtArenaPacks = [1] }, 1, 10, Now)).ToJsonString());
         yield return ("fortune", FortuneDesign.Document(fortune).ToJsonString());
-        yield return ("starter", StarterPackDesign.Document(new StoredStarterPack("starter", Now + 99.5, false), Now).ToJsonString());
+        yield return ("starter", WireTree.Of(StarterPackDesign.Document(new StoredStarterPack("starter", Now + 99.5, false), Now)).ToJsonString());
         yield return ("subscription offer", SubscriptionDesign.Offer(false).ToJsonString());
         yield return ("subscription offer taken", SubscriptionDesign.Offer(true).ToJsonString());
         yield return ("subscription", SubscriptionDesign.State(new StoredSubscription(SubscriptionDesign.Yearly, Now + 5000.5), Now)!.ToJsonString());

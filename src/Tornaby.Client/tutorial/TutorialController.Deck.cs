@@ -208,12 +208,12 @@ public sealed partial class TutorialController
     }
 
     /// <summary>
-    /// Moves the hand to the named object once it shows; hidden while it does not. A piece that still moves (a
+    /// Moves the hand to the named object once it shows; hidden while it does not, or while something covers it. A piece that still moves (a
     /// panel popping in, a page sliding) takes the hand along without starting its tap again.
     /// </summary>
     private void Point(string? target)
     {
-        var node = target is null ? null : ScreenQuery.FindVisible(target);
+        var node = target is null ? null : HandCover.Uncovered(ScreenQuery.FindVisible(target));
         var key = node is null ? null : target;
         var rect = node?.Transform is RectTransform placed ? ScreenQuery.ScreenRect(placed) : default;
         if (key == pointedAt && rect == pointedRect)

@@ -188,9 +188,19 @@ public sealed partial class TutorialController
                 target = "DeckBackButton";
             }
 
-            if (target is not null && target != pointed && ScreenQuery.FindVisible(target) is not null)
+            var node = target is null ? null : ScreenQuery.FindVisible(target);
+            if (node is not null && HandCover.Covered(node))
             {
-                OpenHandPointer("touch", ScreenQuery.FindVisible(target));
+                // An offer popped up over it: the hand waits, and comes back to it once it is closed.
+                if (pointed is not null)
+                {
+                    CloseHandPointer();
+                    pointed = null;
+                }
+            }
+            else if (target is not null && target != pointed && node is not null)
+            {
+                OpenHandPointer("touch", node);
                 pointed = target;
             }
 
@@ -224,11 +234,11 @@ public sealed partial class TutorialController
             }
 
             string? target = null;
-            if (ScreenQuery.FindVisible(NewHeroContinue) is not null)
+            if (HandCover.Uncovered(ScreenQuery.FindVisible(NewHeroContinue)) is not null)
             {
                 target = NewHeroContinue;
             }
-            else if (noMorePickSignal && (sincePicked += Time.DeltaTime) > 2.5f && ScreenQuery.FindVisible(ChestDone) is not null)
+            else if (noMorePickSignal && (sincePicked += Time.DeltaTime) > 2.5f && HandCover.Uncovered(ScreenQuery.FindVisible(ChestDone)) is not null)
             {
                 target = ChestDone;
             }
@@ -275,8 +285,8 @@ public sealed partial class TutorialController
         while (!startBattleSignal)
         {
             // A page in the way first (a new hero, a level up), then the deck screen's Play once it is open,
-            // else the main page's battle button that leads there.
-            var play = ScreenQuery.FindVisible(NewHeroContinue) ?? ScreenQuery.FindVisible("DeckPlayButton") ?? ScreenQuery.FindVisible("BattleButton");
+            // else the main page's battle button that leads there; none while a pop-up (an offer) covers it.
+            var play = HandCover.Uncovered(ScreenQuery.FindVisible(NewHeroContinue) ?? ScreenQuery.FindVisible("DeckPlayButton") ?? ScreenQuery.FindVisible("BattleButton"));
             if (play != pointed && MenuManager.Instance is { IsBoxOpen: false })
             {
                 if (play is null)

@@ -25,6 +25,9 @@ public static class TutorialOverlay
     public const string Cinematic = "Tutorial/CinematicFrame";
     public const string CharacterPrefix = "Tutorial/Tut_Voice_";
 
+    /// <summary>The tag of the canvas that holds the tutorial's pieces.</summary>
+    public const string Tag = "TutorialOverlay";
+
     /// <summary>Over the HUD, the menu and their boxes, so the hand is never covered.</summary>
     public const int SortingOrder = 900;
 
@@ -47,13 +50,13 @@ public static class TutorialOverlay
     /// <summary>The scene's tutorial canvas, made when first needed.</summary>
     public static SceneObject Canvas()
     {
-        if (World.FindWithTag("TutorialOverlay") is { } found)
+        if (World.FindWithTag(Tag) is { } found)
         {
             return found;
         }
 
         var root = Ui.Screen("TutorialOverlay");
-        root.Tag = "TutorialOverlay";
+        root.Tag = Tag;
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         return root;
     }

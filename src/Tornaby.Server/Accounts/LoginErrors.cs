@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Accounts;
 
@@ -8,7 +8,7 @@ namespace Tornaby.Server.Accounts;
 /// </summary>
 public static class LoginErrors
 {
-    public static JsonObject UnknownAccount() => Refusal(
+    public static LoginRefused UnknownAccount() => Refusal(
         "unknown account",
         "سرور این حساب را نمی‌شناسد. بازی را دوباره نصب کنید یا با پشتیبانی تماس بگیرید.",
         "This account is not known to the server. Reinstall the game or contact support.",
@@ -23,6 +23,5 @@ public static class LoginErrors
         "服务器不认识这个账号。请重新安装游戏或联系客服。",
         "伺服器不認識這個帳號。請重新安裝遊戲或聯絡客服。");
 
-    private static JsonObject Refusal(string reason, params string[] texts) =>
-        new() { ["error"] = reason, ["errorMsg"] = new JsonArray([.. texts.Select(text => JsonValue.Create(text))]) };
+    private static LoginRefused Refusal(string reason, params string[] texts) => new(reason, texts);
 }

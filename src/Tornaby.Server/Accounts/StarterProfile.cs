@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Accounts;
 
@@ -8,13 +10,5 @@ public static class StarterProfile
     public const int Gold = 100;
     public const int Gems = 20;
 
-    public static JsonObject Create() => new()
-    {
-        ["experience"] = 0,
-        ["gold"] = Gold,
-        ["gem"] = Gems,
-        ["trophy"] = 0,
-        ["maxTrophy"] = 0,
-        ["arenaIndex"] = 0,
-    };
+    public static JsonObject Create() => WireTree.Of(new NewProfile(0, Gold, Gems, 0, 0, 0));
 }

@@ -81,9 +81,7 @@ public sealed partial class BattleRoom
     {
         Seats[seat].Rejoining = false;
         SendInit(seat, record: false);
-        var payload = draft!.Payload(seat, Now);
-        payload["reconnectInDraft"] = true;
-        Seats[seat].Push(Pushes.StartDraftTurn, payload);
+        Seats[seat].Push(Pushes.StartDraftTurn, draft!.Payload(seat, Now, rejoin: true));
     }
 
     /// <summary>Once the picks are over the seats take their final decks and the room waits for both teams to stand.</summary>

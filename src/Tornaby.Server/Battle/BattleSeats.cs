@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -76,12 +77,6 @@ public static class BattleSeats
         };
     }
 
-    private static JsonObject Levels(StoredHero hero) => new()
-    {
-        ["heroId"] = hero.HeroId,
-        ["heroLvl"] = hero.Hero.Level,
-        ["ab1Lvl"] = hero.Ab1.Level,
-        ["ab2Lvl"] = hero.Ab2.Level,
-        ["spLvl"] = hero.Special.Level,
-    };
+    private static JsonObject Levels(StoredHero hero) =>
+        WireTree.Of(new RentDeckHero(hero.HeroId, hero.Hero.Level, hero.Ab1.Level, hero.Ab2.Level, hero.Special.Level));
 }

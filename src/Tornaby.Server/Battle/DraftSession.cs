@@ -130,7 +130,7 @@ public sealed class DraftSession
     }
 
     /// <summary>The turn payload for a seat, as a rejoining device needs it.</summary>
-    public JsonObject Payload(int seat, double now)
+    public JsonObject Payload(int seat, double now, bool rejoin = false)
     {
         var other = 1 - seat;
         var data = new DraftTurnPush
@@ -139,6 +139,7 @@ public sealed class DraftSession
             RivalDeck = IsOver ? FinalDecks[other] : Deck(picks[other], other),
             MyBan = Ids(bans[seat]),
             RivalBan = Ids(bans[other]),
+            ReconnectInDraft = rejoin ? true : null,
         };
         if (IsOver)
         {
@@ -329,7 +330,7 @@ public sealed class DraftSession
         {
             deck.Add(id != -1 && rosters[player].TryGetValue(id, out var owned)
                 ? owned.DeepClone()
-                : new JsonObject { ["heroId"] = id, ["heroLvl"] = 1, ["ab1Lvl"] = 1, ["ab2Lvl"] = 1, ["spLvl"] = 1 });
+                : WireTree.Of(new RentDeckHero(id, 1, 1, 1, 1)));
         }
 
         return deck;

@@ -49,7 +49,7 @@ public sealed class PassHistory(PassDesign design, PassHistoryCards cards)
         {
             var past = new List<StoredPass>(book.Past) { [index] = book.Past[index] with { HistoryClaimed = true } };
             PassStore.Save(request.Data, request.Player.Uid, book with { Past = past });
-            var document = new JsonObject { ["rewardId"] = "bp-history:" + payload.battlePassId, ["reason"] = HistoryReason, ["entries"] = owed };
+            var document = Document(payload.battlePassId, owed);
             RewardStore.Grant(request.Data, request.Player.Uid, document, (long)now);
             granted = [document];
         }
@@ -57,12 +57,16 @@ public sealed class PassHistory(PassDesign design, PassHistoryCards cards)
         request.Answer(new PassHistoryClaimAnswer(true, granted, owedCards.Count > 0 ? owedCards : null));
     }
 
+    /// <summary>The reward document of what an ended season's steps still owed, under the season's id.</summary>
+    public static JsonObject Document(string battlePassId, IReadOnlyList<PrizeEntry> owed) =>
+        WireTree.Of(new RewardDocument("bp-history:" + battlePassId, HistoryReason, [.. owed]));
+
     /// <summary>
     /// What the reached steps the season left unclaimed still owe, as reward entries: their gold and gems summed, then
     /// a chest a step and the hero cards of a step; none when nothing is owed. An ability card is the player's pick
     /// among the step's heroes, so it is claimed on its own (<see cref="PassHistoryCards"/>).
     /// </summary>
-    public JsonArray? Unclaimed(StoredPass pass)
+    public List<PrizeEntry>? Unclaimed(StoredPass pass)
     {
         if (pass.HistoryClaimed)
         {
@@ -72,7 +76,7 @@ public sealed class PassHistory(PassDesign design, PassHistoryCards cards)
         // Every day of an ended season has come, so the hats alone decide the steps.
         var reached = design.Reached(pass);
         var (gold, gem) = (0, 0);
-        var others = new List<JsonObject>();
+        var others = new List<PrizeEntry>();
         for (var step = 0; step <= reached; step++)
         {
             foreach (var (normal, last) in (ReadOnlySpan<(bool, int)>)[(true, pass.LastNormal), (false, pass.HasPass ? pass.LastPass : int.MaxValue)])
@@ -89,22 +93,18 @@ public sealed class PassHistory(PassDesign design, PassHistoryCards cards)
             }
         }
 
-        var entries = new JsonArray();
+        var entries = new List<PrizeEntry>();
         if (gold > 0)
         {
-            entries.Add(new JsonObject { ["rewardType"] = RewardKinds.Gold, ["amount"] = gold, ["claimed"] = false });
+            entries.Add(new(RewardKinds.Gold, gold) { Claimed = false });
         }
 
         if (gem > 0)
         {
-            entries.Add(new JsonObject { ["rewardType"] = RewardKinds.Gem, ["amount"] = gem, ["claimed"] = false });
+            entries.Add(new(RewardKinds.Gem, gem) { Claimed = false });
         }
 
-        foreach (var entry in others)
-        {
-            entries.Add(entry);
-        }
-
+        entries.AddRange(others);
         return entries.Count > 0 ? entries : null;
     }
 

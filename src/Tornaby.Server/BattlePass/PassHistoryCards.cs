@@ -66,9 +66,9 @@ public sealed class PassHistoryCards(PassDesign design, PassRewards rewards)
         var claimed = pass with { Cards = [.. pass.Cards, new PassCardClaim(payload.rewardIndex, payload.heroId, payload.normalReward)] };
         var past = new List<StoredPass>(book.Past) { [index] = claimed };
         PassStore.Save(request.Data, request.Player.Uid, book with { Past = past });
-        request.Answer(new System.Text.Json.Nodes.JsonObject { ["ok"] = true });
+        request.Answer(new OkAnswer(true));
     }
 
     private static void Refuse(Request request, string message) =>
-        request.Answer(new System.Text.Json.Nodes.JsonObject { ["ok"] = false, ["message"] = message });
+        request.Answer(new RefusalAnswer(false, message));
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Chests;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server;
 
@@ -58,15 +59,14 @@ public sealed class PassRewards(ChestDealer dealer)
     };
 
     /// <summary>A reward's chest or hero cards as an entry of a reward document; none for any other kind.</summary>
-    public static JsonObject? Entry(JsonObject reward) => Economy.Int(reward, "itemType", -1) switch
+    public static PrizeEntry? Entry(JsonObject reward) => Economy.Int(reward, "itemType", -1) switch
     {
-        Chest => new JsonObject { ["rewardType"] = Rewards.RewardKinds.Chest, ["amount"] = 1, ["chestType"] = Economy.Int(reward, "chestType"), ["claimed"] = false },
-        HeroCard when Economy.Int(reward, "amount") > 0 => new JsonObject
+        Chest => new PrizeEntry(Rewards.RewardKinds.Chest, 1) { ChestType = Economy.Int(reward, "chestType"), Claimed = false },
+        HeroCard when Economy.Int(reward, "amount") > 0 => new PrizeEntry(Rewards.RewardKinds.HeroCardAndSkin, null)
         {
-            ["rewardType"] = Rewards.RewardKinds.HeroCardAndSkin,
-            ["heroId"] = Economy.Int(reward, "heroId"),
-            ["cardAmount"] = Economy.Int(reward, "amount"),
-            ["claimed"] = false,
+            HeroId = Economy.Int(reward, "heroId"),
+            CardAmount = Economy.Int(reward, "amount"),
+            Claimed = false,
         },
         _ => null,
     };

@@ -51,25 +51,42 @@ public sealed class HeroBoostSection(GameDataCatalogue gameData) : ILoginSection
         return answer.WithProfile(profile => profile with { BoostedHero = new BoostedHero(boost.HeroId, HeroBoostSchedule.SecondsLeft(now), Description) });
     }
 
-    /// <summary>Whether the row raises at least one of the hero's four cards.</summary>
-    public static bool Lifts(JsonObject row, StoredHero hero) =>
-        hero.Hero.Level < Level(row, "heroCardLevel") || hero.Ab1.Level < Level(row, "ability1CardLevel")
-        || hero.Ab2.Level < Level(row, "ability2CardLevel") || hero.Special.Level < Level(row, "specialAbilityCardLevel");
-
-    private static int Level(JsonObject row, string name) => row[name]?.GetValue<int>() ?? 0;
+    // The game data never changes while the server runs: its table is read once, not at every sign-in.
+    private readonly Lazy<BoostRow[]> rows = new(() => [.. (gameData.Tree("HeroBoostConfig")?["heroBoostTable"] as JsonArray)?.OfType<JsonObject>().Select(BoostRow.Of) ?? []]);
 
     // Only a hero that today's row lifts is worth a boost: one already at those levels would be boosted to nothing.
     private StoredBoost? Today(Request request, Account account, ProfileState state)
     {
         var row = Row(XpLevels.LevelOf(state.Experience));
-        var lifted = state.Heroes.Where(hero => row is null || Lifts(row, hero)).Select(hero => hero.HeroId).ToList();
+        var lifted = state.Heroes.Where(hero => row is not { } levels || levels.Lifts(hero)).Select(hero => hero.HeroId).ToList();
         return HeroBoostSchedule.Today(state.Boost, account.Hid, lifted, ProfileSection.Now(request));
     }
 
     // The player's row as the client picks it: the last row at or below his level, the first below them all.
-    private JsonObject? Row(int level)
+    private BoostRow? Row(int level)
     {
-        var rows = (gameData.Tree("HeroBoostConfig")?["heroBoostTable"] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
-        return rows.LastOrDefault(row => Level(row, "level") <= level) ?? rows.FirstOrDefault();
+        var table = rows.Value;
+        for (var i = table.Length - 1; i >= 0; i--)
+        {
+            if (table[i].Level <= level)
+            {
+                return table[i];
+            }
+        }
+
+        return table.Length > 0 ? table[0] : null;
+    }
+
+    /// <summary>One row of the boost table: from which player level it holds, and the levels it lifts the hero's four cards to.</summary>
+    private readonly record struct BoostRow(int Level, int Hero, int Ab1, int Ab2, int Special)
+    {
+        public static BoostRow Of(JsonObject row) =>
+            new(Read(row, "level"), Read(row, "heroCardLevel"), Read(row, "ability1CardLevel"), Read(row, "ability2CardLevel"), Read(row, "specialAbilityCardLevel"));
+
+        /// <summary>Whether the row raises at least one of the hero's four cards.</summary>
+        public bool Lifts(StoredHero hero) =>
+            hero.Hero.Level < Hero || hero.Ab1.Level < Ab1 || hero.Ab2.Level < Ab2 || hero.Special.Level < Special;
+
+        private static int Read(JsonObject row, string name) => row[name]?.GetValue<int>() ?? 0;
     }
 }

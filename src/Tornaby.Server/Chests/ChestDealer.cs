@@ -27,10 +27,11 @@ public sealed class ChestDealer(GameDataCatalogue gameData)
 
     /// <summary>
     /// Opens a chest taken from the state: deals it, pays its picks and gold, and keeps the opening with the
-    /// answer the client hears (<paramref name="gemCost"/> is what the client is to take for opening early; <paramref name="dealt"/>, when given, is what it holds).
+    /// answer the client hears (<paramref name="gemCost"/> is what the client is to take for opening early; <paramref name="dealt"/>, when given, is what it holds;
+    /// <paramref name="withKey"/> says a chest key opened it).
     /// </summary>
     public (ProfileState State, JsonObject Answer) Open(
-        ProfileState state, int group, int slot, int type, int arena, int gemCost, (List<DealtCard> Cards, int Gold, int Picks)? dealt = null)
+        ProfileState state, int group, int slot, int type, int arena, int gemCost, (List<DealtCard> Cards, int Gold, int Picks)? dealt = null, bool withKey = false)
     {
         var (cards, gold, picks) = dealt ?? Deal(type, arena, Random.Shared);
         if (ChestKinds.IsTutorial(type))
@@ -67,6 +68,7 @@ public sealed class ChestDealer(GameDataCatalogue gameData)
                 VideoKinds.Gem => new VideoPrize(Gem: amount),
                 _ => new VideoPrize(Pick: amount),
             },
+            KeyCost = withKey ? 1 : null,
         });
         var opening = new ChestOpening(group, slot, type, cards, picks, picks, 0, multiplier, answer.ToJsonString(), video, amount);
         return (paid with { Opening = opening }, answer);

@@ -54,12 +54,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
             return;
         }
 
-        var (opened, answer) = dealer.Open(taken, payload.group, payload.slot, type, arena, gemCost == KeyCost ? 0 : gemCost);
-        if (gemCost == KeyCost)
-        {
-            answer["keycost"] = 1;
-            opened = opened with { Opening = opened.Opening! with { Answer = answer.ToJsonString() } };
-        }
+        var (opened, answer) = dealer.Open(taken, payload.group, payload.slot, type, arena, gemCost == KeyCost ? 0 : gemCost, withKey: gemCost == KeyCost);
 
         ProfileRequests.Save(request, opened);
         request.Push(Pushes.ChestCards, answer);

@@ -256,17 +256,17 @@ public sealed class WarBook(WarConfig config, WarRivals rivals, double daySecond
 
         var rank = WarDocuments.RankOf(war, ClanStore.ById(data, war.ClanId), now);
         var (gold, chest) = config.ChestFor(war.League, rank);
-        var rewardId = "clan-war-" + war.Id;
-        var document = new JsonObject
-        {
-            ["rewardId"] = rewardId,
-            ["reason"] = WarReason,
-            ["entries"] = new JsonArray(
-                new JsonObject { ["rewardType"] = Rewards.RewardKinds.Gold, ["amount"] = gold },
-                new JsonObject { ["rewardType"] = Rewards.RewardKinds.Chest, ["amount"] = 1, ["chestType"] = chest }),
-        };
-        return Rewards.RewardStore.Grant(data, uid, document, (long)now) ? Rewards.RewardStore.Load(data, uid, rewardId) : null;
+        var document = Prize(war.Id, gold, chest);
+        return Rewards.RewardStore.Grant(data, uid, document, (long)now) ? Rewards.RewardStore.Load(data, uid, PrizeId(war.Id)) : null;
     }
+
+    public static string PrizeId(string warId) => "clan-war-" + warId;
+
+    /// <summary>The reward document of a war's prize for its rank: its gold, then its chest.</summary>
+    public static JsonObject Prize(string warId, int gold, int chest) => WireTree.Of(new RewardDocument(
+        PrizeId(warId),
+        WarReason,
+        [new PrizeEntry(Rewards.RewardKinds.Gold, gold), new PrizeEntry(Rewards.RewardKinds.Chest, 1) { ChestType = chest }]));
 
     /// <summary>A member left the clan, or came back: his record says so; his binding stays.</summary>
     public void MarkLeft(SqliteTransaction data, string uid, string clanId, bool left, double now)

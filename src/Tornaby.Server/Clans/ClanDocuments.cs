@@ -12,15 +12,18 @@ namespace Tornaby.Server.Clans;
 /// </summary>
 public sealed class ClanDocuments(ClanServices services)
 {
-    /// <summary>A clan with its member count; with its member list when <paramref name="withMembers"/> is set.</summary>
-    public JsonObject Clan(SqliteTransaction data, StoredClan clan, bool withMembers, DateTimeOffset now)
+    /// <summary>
+    /// A clan with its member count; with its member list when <paramref name="withMembers"/> is set, its online marks
+    /// only when <paramref name="marksOnline"/> is (another clan's page shows none).
+    /// </summary>
+    public JsonObject Clan(SqliteTransaction data, StoredClan clan, bool withMembers, DateTimeOffset now, bool marksOnline = true)
     {
         var members = ClanStore.Members(data, clan.Id);
         return WireTree.Of(Head(data, clan, members.Count, now) with
         {
             WarId = "",
             HasPreviousEndedWars = false,
-            Members = withMembers ? Members(data, members, now) : null,
+            Members = withMembers ? Members(data, members, now, marksOnline) : null,
         });
     }
 
@@ -82,14 +85,14 @@ public sealed class ClanDocuments(ClanServices services)
         return WireTree.Of(MemberOf(data, member, now));
     }
 
-    private MemberDocument MemberOf(SqliteTransaction data, StoredMember member, DateTimeOffset now)
+    private MemberDocument MemberOf(SqliteTransaction data, StoredMember member, DateTimeOffset now, bool marksOnline = true)
     {
         var profile = ProfileStore.Load(data, member.Uid);
         return new MemberDocument(
             member.Hid,
             member.Name,
             member.Role.ToString(),
-            services.Presence.IsOnline(member.Uid, now),
+            marksOnline && services.Presence.IsOnline(member.Uid, now),
             profile?.Experience ?? 0,
             profile?.Trophy ?? 0,
             member.DonationsAt(now.ToUnixTimeSeconds()),
@@ -100,6 +103,6 @@ public sealed class ClanDocuments(ClanServices services)
     public static int ClanTrophy(SqliteTransaction data, List<StoredMember> members) =>
         members.Sum(member => ProfileStore.Load(data, member.Uid)?.Trophy ?? 0) / 2;
 
-    private List<MemberDocument> Members(SqliteTransaction data, List<StoredMember> members, DateTimeOffset now) =>
-        [.. members.Select(member => MemberOf(data, member, now)).OrderByDescending(document => document.PlayerTrophy)];
+    private List<MemberDocument> Members(SqliteTransaction data, List<StoredMember> members, DateTimeOffset now, bool marksOnline) =>
+        [.. members.Select(member => MemberOf(data, member, now, marksOnline)).OrderByDescending(document => document.PlayerTrophy)];
 }

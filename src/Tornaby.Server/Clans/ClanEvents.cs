@@ -52,16 +52,8 @@ public sealed class ClanEvents(ClanMembership membership, ClanDocuments document
     {
         var clan = ClanStore.ById(request.Data, payload.clanID) ?? throw new RequestRefused("no such clan");
         var own = ClanStore.ClanOf(request.Data, request.Player.Uid) == clan.Id;
-        var document = documents.Clan(request.Data, clan, withMembers: true, request.Clock.GetUtcNow());
-        if (!own)
-        {
-            // Another clan's page shows no online marks.
-            foreach (var member in document["members"]!.AsArray())
-            {
-                member!["isOnline"] = false;
-            }
-        }
-
+        // Another clan's page shows no online marks.
+        var document = documents.Clan(request.Data, clan, withMembers: true, request.Clock.GetUtcNow(), marksOnline: own);
         request.Push(Pushes.ClanInfo, new OtherClanInfo(document));
     }
 

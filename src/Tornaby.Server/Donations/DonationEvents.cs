@@ -25,7 +25,10 @@ public sealed class DonationEvents(GameDataCatalogue gameData, Economy economy, 
     /// <summary>The most cards one press may give.</summary>
     public const int MaxPerDonation = 10;
 
-    public DonationConfig Config => DonationConfig.From(gameData);
+    // The game data never changes while the server runs: its table is read once, not at every sign-in.
+    private readonly Lazy<DonationConfig> config = new(() => DonationConfig.From(gameData));
+
+    public DonationConfig Config => config.Value;
 
     public void Register(EventRouter router)
     {
@@ -194,7 +197,7 @@ public sealed class DonationEvents(GameDataCatalogue gameData, Economy economy, 
             // The history keeps the request as it now stands; the clan hears only the donation, which devices add to it.
             stored.Body["receivedCards"] = ask.Received + count;
             var donators = stored.Body["donators"] as JsonArray ?? [];
-            donators.Add(new JsonObject { ["hid"] = donor.Hid, ["donatedCount"] = count });
+            donators.Add(WireTree.Of(new DonatorEntry(donor.Hid, count)));
             stored.Body["donators"] = donators;
             ChatStore.Replace(request.Data, ask.MsgId, stored.At, stored.Body);
         }

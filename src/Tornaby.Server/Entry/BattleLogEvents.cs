@@ -45,7 +45,7 @@ public static class BattleLogEvents
             request.Answer(new OkAnswer(true));
         });
 
-    private static JsonObject List(SqliteTransaction data, string where, params (string Name, object? Value)[] parameters) =>
-        new() { ["battles"] = BattleStore.List(data, where, ListSize, parameters) };
+    private static BattleList List(SqliteTransaction data, string where, params (string Name, object? Value)[] parameters) =>
+        new(BattleStore.List(data, where, ListSize, parameters));
 
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Tornaby.Server.Battle;
+using Tornaby.Server.Link;
 using Tornaby.Server.Rewards;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.EventLeague;
 
@@ -34,15 +36,15 @@ public static class LeaguePrize
 
     public static JsonObject Document(string season, int rank, JsonObject band)
     {
-        var entries = new JsonArray();
+        var entries = new List<object>();
         foreach (var prize in (band["prizes"] as JsonArray ?? []).OfType<JsonObject>())
         {
             var amount = JsonNumbers.Int(prize["amount"]);
-            var entry = JsonNumbers.Int(prize["type"], -1) switch
+            PrizeEntry? entry = JsonNumbers.Int(prize["type"], -1) switch
             {
-                Gold => new JsonObject { ["rewardType"] = RewardKinds.Gold, ["amount"] = amount },
-                Gem => new JsonObject { ["rewardType"] = RewardKinds.Gem, ["amount"] = amount },
-                Chest => new JsonObject { ["rewardType"] = RewardKinds.Chest, ["amount"] = Math.Max(1, amount), ["chestType"] = JsonNumbers.Int(prize["chestType"]) },
+                Gold => new(RewardKinds.Gold, amount),
+                Gem => new(RewardKinds.Gem, amount),
+                Chest => new(RewardKinds.Chest, Math.Max(1, amount)) { ChestType = JsonNumbers.Int(prize["chestType"]) },
                 _ => null,
             };
             if (entry is not null)
@@ -52,12 +54,9 @@ public static class LeaguePrize
         }
 
         var number = rank.ToString(CultureInfo.InvariantCulture);
-        return new JsonObject
+        return WireTree.Of(new RewardDocument(RewardId(season), RewardKinds.CustomReason, entries)
         {
-            ["rewardId"] = RewardId(season),
-            ["reason"] = RewardKinds.CustomReason,
-            ["customText"] = new JsonArray([.. Text.Select(text => JsonValue.Create(text.Replace("{0}", number, StringComparison.Ordinal)))]),
-            ["entries"] = entries,
-        };
+            CustomText = [.. Text.Select(text => text.Replace("{0}", number, StringComparison.Ordinal))],
+        });
     }
 }

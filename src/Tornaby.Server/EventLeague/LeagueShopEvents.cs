@@ -167,36 +167,30 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
             : null;
     }
 
-    // One entry of the item's kind: its amount, a daily gem's days, a boost's rate and seconds.
-    // Tools without room for them come as their gold, which the player agreed to before he claimed.
-    private static JsonObject Reward(string season, ClaimLeagueShopRequest ask, int rewardKind, JsonObject item, ProfileState state)
+    /// <summary>
+    /// The reward document of a shop item: one entry of the item's kind, its amount, a daily gem's days, a boost's
+    /// rate and seconds. Tools without room for them come as their gold, which the player agreed to before he claimed.
+    /// </summary>
+    public static JsonObject Reward(string season, ClaimLeagueShopRequest ask, int rewardKind, JsonObject item, ProfileState state)
     {
-        var entry = new JsonObject { ["rewardType"] = rewardKind, ["amount"] = Int(item, "amount") };
+        var entry = new PrizeEntry(rewardKind, Int(item, "amount"));
         var tool = rewardKind - Rewards.RewardKinds.FirstTool;
         if (rewardKind is >= Rewards.RewardKinds.FirstTool and <= Rewards.RewardKinds.LastTool && tool < Tornaby.Server.InventoryDesign.Limits.Length
             && !Tornaby.Rules.ToolArrival.IsKept((long)Tornaby.Server.InventoryDesign.Limits[tool] - state.Inventory[tool], bypassLimit: false))
         {
-            entry = new JsonObject
-            {
-                ["rewardType"] = Rewards.RewardKinds.Gold,
-                ["amount"] = Tornaby.Rules.ToolArrival.Gold(Int(item, "amount"), Tornaby.Server.InventoryDesign.GoldRates[tool]),
-            };
+            entry = new PrizeEntry(Rewards.RewardKinds.Gold, Tornaby.Rules.ToolArrival.Gold(Int(item, "amount"), Tornaby.Server.InventoryDesign.GoldRates[tool]));
         }
         else if (rewardKind == Rewards.RewardKinds.DailyGem)
         {
-            entry["durationInDay"] = Int(item, "duration");
+            entry = entry with { DurationInDay = Int(item, "duration") };
         }
         else if (rewardKind == Rewards.RewardKinds.QuestPointBoost || TimedBoosts.TimedBoostRules.KindOfReward(rewardKind) is not null)
         {
-            (entry["coefficient"], entry["durationSeconds"]) = (Economy.Float(item, "coefficient"), Int(item, "duration"));
+            entry = entry with { Coefficient = Economy.Float(item, "coefficient"), DurationSeconds = Int(item, "duration") };
         }
 
-        return new JsonObject
-        {
-            ["rewardId"] = "eventLeagueShop-" + season + (ask.isPremium ? "-premium-" : "-normal-") + ask.rewardIndex.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            ["reason"] = LeagueReason,
-            ["entries"] = new JsonArray(entry),
-        };
+        var id = "eventLeagueShop-" + season + (ask.isPremium ? "-premium-" : "-normal-") + ask.rewardIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return WireTree.Of(new RewardDocument(id, LeagueReason, [entry]));
     }
 
     private static void Refuse(Request request, string reason) => request.Answer(new LeagueRefusal(false, reason));

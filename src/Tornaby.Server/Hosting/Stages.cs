@@ -46,6 +46,9 @@ public sealed class Stages
     /// <summary>A request served without the store, from its frame read to its last frame sent.</summary>
     public const string Free = "free";
 
+    /// <summary>A probe's work item from its queueing on the thread pool to a thread starting it: what every socket read and answer waits too.</summary>
+    public const string Pool = "pool";
+
     /// <summary>The writer thread's processor time so far, in milliseconds, in a <see cref="Line"/>.</summary>
     public const string WriterCpu = "writer_cpu_ms";
 
@@ -56,6 +59,9 @@ public sealed class Stages
     public const string WriterBlocked = "writer_blocked";
 
     public const string WriterPreempted = "writer_preempted";
+
+    /// <summary>One pause of every thread by the collector, as the pool probe saw them go by.</summary>
+    public const string Collect = "collect";
 
     /// <summary>The time so far that the collector stopped every thread of the server, in milliseconds, and its collections.</summary>
     public const string CollectorPaused = "gc_paused_ms";
@@ -72,10 +78,46 @@ public sealed class Stages
 
     public static readonly string[] Counters = [WriterCpu, WriterWaited, WriterBlocked, WriterPreempted, CollectorPaused, Collections, FullCollections, Allocated, PoolThreads];
 
-    public static readonly string[] Names = [Queue, Work, Held, Commit, Sync, Checkpoint, Batch, Resume, Read, Send, Stored, Free];
+    public static readonly string[] Names = [Queue, Work, Held, Commit, Sync, Checkpoint, Batch, Resume, Read, Send, Stored, Free, Pool, Collect];
 
     private readonly Dictionary<string, StageHistogram> stages = Names.ToDictionary(name => name, _ => new StageHistogram(), StringComparer.Ordinal);
     private string? writerThread;
+
+    /// <summary>
+    /// Queues a work item on the thread pool every millisecond or so, for as long as the process runs, and counts how
+    /// long each waited for a thread in <see cref="Pool"/>, and each collection's pauses seen meanwhile in <see cref="Collect"/>,
+    /// until disposed.
+    /// </summary>
+    public IDisposable ProbePool()
+    {
+        var stop = new Stopping();
+        var probe = new Thread(() =>
+        {
+            var seen = GC.GetGCMemoryInfo(GCKind.Any).Index;
+            while (!stop.Stopped)
+            {
+                Thread.Sleep(1);
+                if (GC.GetGCMemoryInfo(GCKind.Any) is { Index: var index } collected && index != seen)
+                {
+                    // Collections between two looks are counted by the last one's pauses alone.
+                    seen = index;
+                    foreach (var pause in collected.PauseDurations)
+                    {
+                        if (pause > TimeSpan.Zero)
+                        {
+                            stages[Collect].Add(pause);
+                        }
+                    }
+                }
+
+                var queued = Stopwatch.GetTimestamp();
+                ThreadPool.UnsafeQueueUserWorkItem(started => Since(Pool, started), queued, preferLocal: false);
+            }
+        })
+        { IsBackground = true, Name = "pool probe" };
+        probe.Start();
+        return stop;
+    }
 
     /// <summary>Counts the time from <paramref name="started"/> (a <see cref="Stopwatch"/> timestamp) to now.</summary>
     public void Since(string stage, long started) => stages[stage].Add(Stopwatch.GetElapsedTime(started));
@@ -184,5 +226,15 @@ public sealed class Stages
         }
 
         return (read, counters);
+    }
+
+    /// <summary>Tells a probe's thread to end.</summary>
+    private sealed class Stopping : IDisposable
+    {
+        private volatile bool stopped;
+
+        public bool Stopped => stopped;
+
+        public void Dispose() => stopped = true;
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Link;
 
@@ -39,17 +40,8 @@ public static class FrameCodec
     }
 
     /// <summary>The engine greeting: connection id and heartbeat timing in milliseconds.</summary>
-    public static string Open(string sid, int pingInterval, int pingTimeout)
-    {
-        var greeting = new JsonObject
-        {
-            ["sid"] = sid,
-            ["upgrades"] = new JsonArray(),
-            ["pingInterval"] = pingInterval,
-            ["pingTimeout"] = pingTimeout,
-        };
-        return "0" + greeting.ToJsonString();
-    }
+    public static string Open(string sid, int pingInterval, int pingTimeout) =>
+        "0" + WireTree.Text(new LinkGreeting(sid, [], pingInterval, pingTimeout));
 
     /// <summary>A push: the event name and one object, or the name alone.</summary>
     public static string Event(string name, JsonObject? data)
@@ -119,7 +111,7 @@ public static class FrameCodec
     }
 
     /// <summary>A packet-level error on the root namespace; the client's component ignores these, people reading traces do not.</summary>
-    public static string Error(string message) => "44" + new JsonObject { ["message"] = message }.ToJsonString();
+    public static string Error(string message) => "44" + WireTree.Text(new LinkError(message));
 
     private static Frame DecodeMessage(string text)
     {

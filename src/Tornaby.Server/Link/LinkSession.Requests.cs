@@ -22,6 +22,10 @@ public sealed partial class LinkSession
         finally
         {
             await LeaveSyncThreadAsync();
+            if (Player is not null)
+            {
+                OpenPushes();
+            }
         }
     }
 

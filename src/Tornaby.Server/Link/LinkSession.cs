@@ -109,6 +109,7 @@ public sealed partial class LinkSession
             }
 
             Server.RaiseLinkClosed(this);
+            OpenPushes();
 
             await closing.CancelAsync();
             await watch;

@@ -20,6 +20,9 @@ public static class WireTree
         where T : class =>
         JsonSerializer.SerializeToNode(records, Writing)!.AsArray();
 
+    /// <summary>The record as the text of the tree <see cref="Of"/> makes, with no tree made on the way.</summary>
+    public static string Text(object record) => JsonSerializer.Serialize(record, record.GetType(), Writing);
+
     /// <summary>Writes the record as <see cref="Of"/> makes its tree, straight onto the writer.</summary>
     public static void Write(Utf8JsonWriter writer, object record) =>
         JsonSerializer.Serialize(writer, record, record.GetType(), Writing);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Wire;
 
 namespace Tornaby.Server.Offers;
@@ -11,22 +10,10 @@ public static class OfferShowRules
 {
     public static ArenaPackOffer ArenaPack(ArenaPackOffer arenaPack) => arenaPack with { PopupShowRule = SpecialOfferDesign.NBattle, PopupNumber = 3, PopupShowLimit = 1 };
 
-    /// <summary>
-    /// Every offer of the document keeps to its card and the offer button: no place asks it to pop up. The starter
-    /// packs are their designs' documents, set in place.
-    /// </summary>
+    /// <summary>Every offer of the document keeps to its card and the offer button: no place asks it to pop up.</summary>
     public static ShopItemsDocument Quiet(ShopItemsDocument document)
     {
         ArgumentNullException.ThrowIfNull(document);
-        foreach (var pack in (IEnumerable<object?>)[document.StarterPackOffer, .. document.StarterPackDualOffer ?? [], .. document.StarterPackDualOfferLastChance ?? []])
-        {
-            if (pack is JsonObject offer)
-            {
-                offer["popupShowRule"] = 0;
-                offer["popupShowLimit"] = 0;
-            }
-        }
-
         var newHero = document.NewHeroOffer?.TryGetValue(SpecialOfferKey, out var held) == true && held is NewHeroOfferDocument hero
             ? new Dictionary<string, object> { [SpecialOfferKey] = hero with { PopupShowRule = 0, PopupShowLimit = 0 } }
             : document.NewHeroOffer;
@@ -35,8 +22,14 @@ public static class OfferShowRules
             ArenaPack = document.ArenaPack is { } arena ? arena with { PopupShowRule = 0, PopupShowLimit = 0 } : null,
             SpecialOffer = document.SpecialOffer is { } special ? special with { PopupShowRule = 0, PopupShowLimit = 0 } : null,
             NewHeroOffer = newHero,
+            StarterPackOffer = document.StarterPackOffer is StarterPackDocument single ? single with { PopupShowRule = 0, PopupShowLimit = 0 } : document.StarterPackOffer,
+            StarterPackDualOffer = Quiet(document.StarterPackDualOffer),
+            StarterPackDualOfferLastChance = Quiet(document.StarterPackDualOfferLastChance),
         };
     }
+
+    private static List<object>? Quiet(IReadOnlyList<object>? pair) =>
+        pair is null ? null : [.. pair.Select(pack => pack is StarterPairPackDocument offer ? offer with { PopupShowRule = 0, PopupShowLimit = 0 } : pack)];
 
     /// <summary>The member the new hero's offer is written under, when no offer in turn holds it.</summary>
     public const string SpecialOfferKey = "specialOffer";

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Offers;
 
@@ -8,25 +8,10 @@ namespace Tornaby.Server.Offers;
 /// </summary>
 public static class StarterPackColors
 {
-    public static JsonObject Of(bool normal) => normal
+    public static StarterPackColorConfig Of(bool normal) => normal
         ? Config("#5cc6ff", "#1a52a3", "#2783e0", "#101c34", "#8fe44f", "#ffdf55", "#5cc6ff")
         : Config("#ffdf55", "#b8620c", "#8248e0", "#22143e", "#ffdf55", "#ff7463", "#c48bff");
 
-    private static JsonObject Config(string borderTop, string borderBot, string backTop, string backBot, string dashed, string day, string curve) => new()
-    {
-        ["borderColorTop"] = borderTop,
-        ["borderColorBot"] = borderBot,
-        ["backColorTop"] = backTop,
-        ["backColorBot"] = backBot,
-        ["dashedBoxColor"] = dashed,
-        ["rightCurveColor"] = curve,
-        ["leftCurveColor"] = curve,
-        ["itemDayColor"] = day,
-        ["itemBackColor"] = "#171230",
-        ["skinItemBackColor"] = "#3b2a6a",
-        ["infoTopFadeColorTop"] = backBot,
-        ["infoTopFadeColorBot"] = backBot,
-        ["infoBotFadeColorTop"] = backBot,
-        ["infoBotFadeColorBot"] = backBot,
-    };
+    private static StarterPackColorConfig Config(string borderTop, string borderBot, string backTop, string backBot, string dashed, string day, string curve) =>
+        new(borderTop, borderBot, backTop, backBot, dashed, curve, curve, day, "#171230", "#3b2a6a", backBot, backBot, backBot, backBot);
 }

@@ -78,14 +78,14 @@ public sealed record StarterPackReward(int Kind, int Amount, int Chest = 0, int 
     public long Seconds => Days * 86_400L;
 
     /// <summary>The reward as the shop document's starter pack lists it.</summary>
-    public JsonObject Item() => WireTree.Of(Kind switch
+    public PackItem Item() => Kind switch
     {
         RewardKinds.Chest => new PackItem(Kind, Amount) { ChestId = Chest },
         RewardKinds.DailyGem => new PackItem(Kind, Amount) { Coefficient = Days },
         RewardKinds.QuestPointBoost => new PackItem(Kind, Amount) { Coefficient = Rate, DurationSeconds = Seconds },
         RewardKinds.HeroCardAndSkin => new PackItem(Kind, Amount) { HeroId = Hero, SkinId = Skin ?? "" },
         _ => new PackItem(Kind, Amount),
-    });
+    };
 
     /// <summary>The reward as an entry of the reward document, as the rewards menu claims it.</summary>
     public JsonObject Entry(int arena) => WireTree.Of(Kind switch
@@ -102,25 +102,23 @@ public sealed record StarterPackReward(int Kind, int Amount, int Chest = 0, int 
 public sealed record StarterPackRewardDesign(
     string OfferId, bool Normal, int Cost, int OriginalCost, int OffPercent, string Title, IReadOnlyList<StarterPackReward> Rewards, StarterPackReward? Plus = null)
 {
-    public JsonObject Document(double endsAt, double now, bool lastChance) => new()
-    {
-        ["offerID"] = OfferId,
-        ["cost"] = Cost,
-        ["originalCost"] = OriginalCost,
-        ["timeLimit"] = true,
-        ["offerName"] = Title,
-        ["isNormalOffer"] = Normal,
-        ["relativeEndTimeInSec"] = (long)Math.Max(0, Math.Floor(endsAt - now)),
-        ["offPercent"] = OffPercent,
-        ["lastChance"] = lastChance,
-        ["popupShowLimit"] = 1,
-        ["popupNumber"] = 0,
-        ["popupShowRule"] = SpecialOfferDesign.Login,
-        ["useNewStyle"] = true,
-        ["starterPackItems"] = new JsonArray([.. Rewards.Select(reward => (JsonNode)reward.Item())]),
-        ["starterPackItemPlus"] = Plus?.Item(),
-        ["colorConfig"] = StarterPackColors.Of(Normal),
-    };
+    public StarterPairPackDocument Document(double endsAt, double now, bool lastChance) => new(
+        OfferId,
+        Cost,
+        OriginalCost,
+        TimeLimit: true,
+        Title,
+        Normal,
+        (long)Math.Max(0, Math.Floor(endsAt - now)),
+        OffPercent,
+        lastChance,
+        PopupShowLimit: 1,
+        PopupNumber: 0,
+        SpecialOfferDesign.Login,
+        UseNewStyle: true,
+        [.. Rewards.Select(reward => reward.Item())],
+        Plus?.Item(),
+        StarterPackColors.Of(Normal));
 
     /// <summary>The reward document's entries, the extra reward last, as the rewards menu claims them.</summary>
     public IEnumerable<JsonObject> Entries(int arena) => Rewards.Append(Plus).OfType<StarterPackReward>().Select(reward => reward.Entry(arena));

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Tornaby.Server.Link;
 using Tornaby.Server.Rewards;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Pages;
 
@@ -19,7 +21,15 @@ public static class PageRewards
 
     public static JsonObject Grant(SqliteTransaction data, string uid, string rewardId, int reason, IReadOnlyList<PageReward> rewards, long now)
     {
-        var entries = new JsonArray();
+        var document = Document(rewardId, reason, rewards);
+        RewardStore.Grant(data, uid, document, now);
+        return document;
+    }
+
+    /// <summary>The reward document of a page's gold and gems, each entry not claimed yet.</summary>
+    public static JsonObject Document(string rewardId, int reason, IReadOnlyList<PageReward> rewards)
+    {
+        var entries = new List<object>();
         foreach (var reward in rewards)
         {
             if (reward.Kind is not (Gem or Gold))
@@ -27,11 +37,9 @@ public static class PageRewards
                 throw new InvalidOperationException($"reward kind {reward.Kind} is not a page's to grant");
             }
 
-            entries.Add(new JsonObject { ["rewardType"] = reward.Kind, ["amount"] = reward.Amount, ["claimed"] = false });
+            entries.Add(new PrizeEntry(reward.Kind, reward.Amount) { Claimed = false });
         }
 
-        var document = new JsonObject { ["rewardId"] = rewardId, ["reason"] = reason, ["entries"] = entries };
-        RewardStore.Grant(data, uid, document, now);
-        return document;
+        return WireTree.Of(new RewardDocument(rewardId, reason, entries));
     }
 }

@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
-using Tornaby.Server.Link;
 using Tornaby.Wire;
 
 namespace Tornaby.Server.Quests;
@@ -18,7 +16,7 @@ public static class QuestBoostGrant
     /// A boost granted while another runs follows it: the new one ends its own length after the old one's end,
     /// and the series starts again from its first chest. Null when the player has no profile yet.
     /// </summary>
-    public static JsonObject? Start(SqliteTransaction data, string uid, double rate, int seconds, int[] chests, double now)
+    public static QuestBoostAdded? Start(SqliteTransaction data, string uid, double rate, int seconds, int[] chests, double now)
     {
         if (QuestBooks.Open(data, uid, now) is not { } books || seconds <= 0 || rate <= 0)
         {
@@ -28,9 +26,8 @@ public static class QuestBoostGrant
         var from = books.Quests.Boost is { } running && running.IsActive(now) ? running.EndsAt : now;
         var started = books with { Quests = books.Quests with { Boost = new StoredQuestBoost(from + seconds, rate, chests, 1) } };
         started = started.Save(data);
-        var item = WireTree.Of(Item(started.Quests.Boost!, now));
-        item["questInfo"] = started.Document;
-        return item;
+        var item = Item(started.Quests.Boost!, now);
+        return new QuestBoostAdded(item.BoostType, item.Rate, item.DurationSeconds, item.ChestList, item.UsageLimit, item.MaxUsageLimit, started.Document);
     }
 
     /// <summary>The running boost as a boost item of the sign-in profile; null without one.</summary>

@@ -162,13 +162,7 @@ public sealed class QuestEvents(ChestDealer dealer)
     private static StoredFreeQuest? Free(QuestBooks books, int index) => index >= 0 && index < books.Quests.Free.Count ? books.Quests.Free[index] : null;
 
     /// <summary>The prize in the answer's form: a card type and amount that the client books as they are.</summary>
-    private static JsonObject Finalized(StoredPrize prize, int times, int points) => new()
-    {
-        ["cardType"] = CardType(prize),
-        ["amount"] = prize.Amount * times,
-        ["questPoint"] = points,
-        ["heroID"] = prize.Hero,
-    };
+    private static QuestPrizePaid Finalized(StoredPrize prize, int times, int points) => new(CardType(prize), prize.Amount * times, points, prize.Hero);
 
     private static int CardType(StoredPrize prize) => prize.Type switch
     {

@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Residents;
 
@@ -104,7 +105,7 @@ public sealed class ResidentChat(Func<string, bool> isResident, Func<string, Dat
     }
 
     /// <summary>A resident's line as a chat request's payload.</summary>
-    public static JsonObject Payload(string line) => new() { ["msgType"] = "Chat", ["content"] = line };
+    public static JsonObject Payload(string line) => WireTree.Of(new ClanMessageRequest("Chat", content: line));
 
     // The clan's messages after that time, oldest first, at most a few.
     private static List<(string Id, string Kind, string Sender, long At, bool Joined)> Since(SqliteTransaction data, string clan, long since)

@@ -4,6 +4,7 @@ using Tornaby.Server.Clans;
 using Tornaby.Server.Friendly;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Residents;
 
@@ -49,5 +50,5 @@ public sealed class ResidentFriendly(Func<string, bool> isResident, Func<string,
     }
 
     /// <summary>An offer as a player's device sends it.</summary>
-    public static JsonObject Payload() => new() { ["msgType"] = FriendlyStore.Kind, ["battleAction"] = "Req" };
+    public static JsonObject Payload() => WireTree.Of(new ClanMessageRequest(FriendlyStore.Kind, battleAction: "Req"));
 }

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-using Tornaby.Server.Link;
 using Tornaby.Wire;
 
 namespace Tornaby.Server.Shop;
@@ -19,23 +17,21 @@ public static class StarterPackDesign
     public static StoredStarterPack New(double now) => new(OfferId, now + Lasts, false);
 
     /// <summary>The offer as the shop document names it, its end counted from now.</summary>
-    public static JsonObject Document(StoredStarterPack pack, double now) => new()
-    {
-        ["offerID"] = pack.OfferId,
-        ["cost"] = Cost,
-        ["originalCost"] = 499,
-        ["timeLimit"] = true,
-        ["offerName"] = "KEY_STARTER_PACK",
-        ["isNormalOffer"] = true,
-        ["relativeEndTimeInSec"] = (long)Math.Max(0, Math.Floor(pack.EndsAt - now)),
-        ["offPercent"] = 60,
-        ["popupShowLimit"] = 1,
-        ["popupNumber"] = 0,
-        ["popupShowRule"] = Offers.SpecialOfferDesign.AfterTutorial,
-        ["useNewStyle"] = false,
-        ["colorConfig"] = Offers.StarterPackColors.Of(normal: true),
-        ["starterPackItems"] = new JsonArray(WireTree.Of(new PackItem(Rewards.RewardKinds.Gem, Gems)), WireTree.Of(new PackItem(Rewards.RewardKinds.Gold, Gold))),
-    };
+    public static StarterPackDocument Document(StoredStarterPack pack, double now) => new(
+        pack.OfferId,
+        Cost,
+        499,
+        TimeLimit: true,
+        "KEY_STARTER_PACK",
+        IsNormalOffer: true,
+        (long)Math.Max(0, Math.Floor(pack.EndsAt - now)),
+        60,
+        PopupShowLimit: 1,
+        PopupNumber: 0,
+        Offers.SpecialOfferDesign.AfterTutorial,
+        UseNewStyle: false,
+        Offers.StarterPackColors.Of(normal: true),
+        [new PackItem(Rewards.RewardKinds.Gem, Gems), new PackItem(Rewards.RewardKinds.Gold, Gold)]);
 
     public static bool OnOffer(StoredStarterPack? pack, double now) => pack is { Bought: false } && now < pack.EndsAt;
 }

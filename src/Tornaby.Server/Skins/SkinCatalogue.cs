@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Profile;
@@ -10,8 +11,14 @@ public static class SkinCatalogue
     public static CatalogueSkin? Find(GameDataCatalogue gameData, string? skinId) =>
         string.IsNullOrEmpty(skinId) ? null : All(gameData).FirstOrDefault(skin => skin.Id == skinId);
 
+    // A catalogue's game data never changes, so its skins are read once and kept beside it.
+    private static readonly ConditionalWeakTable<GameDataCatalogue, IReadOnlyList<CatalogueSkin>> Read = [];
+
     /// <summary>Every skin of the game data, in its order.</summary>
-    public static IEnumerable<CatalogueSkin> All(GameDataCatalogue gameData)
+    public static IReadOnlyList<CatalogueSkin> All(GameDataCatalogue gameData) =>
+        Read.GetValue(gameData, static catalogue => [.. Skins(catalogue)]);
+
+    private static IEnumerable<CatalogueSkin> Skins(GameDataCatalogue gameData)
     {
         if (gameData.Tree("SkinInfo")?["skins"] is not JsonArray skins)
         {

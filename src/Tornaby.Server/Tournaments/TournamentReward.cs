@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
 using Tornaby.Server.Rewards;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Tournaments;
 
@@ -14,23 +16,17 @@ public static class TournamentReward
 
     public static JsonObject Document(TournamentOffer offer, TournamentRun run, int gold)
     {
-        var entries = new JsonArray();
+        var entries = new List<PrizeEntry>();
         if (gold > 0)
         {
-            entries.Add(new JsonObject { ["rewardType"] = RewardKinds.Gold, ["amount"] = gold });
+            entries.Add(new(RewardKinds.Gold, gold));
         }
 
         if (run.Wins > 0)
         {
-            entries.Add(new JsonObject { ["rewardType"] = RewardKinds.Chest, ["amount"] = 1, ["chestType"] = offer.ChestVisual });
+            entries.Add(new(RewardKinds.Chest, 1) { ChestType = offer.ChestVisual });
         }
 
-        return new JsonObject
-        {
-            ["rewardId"] = RewardId(offer, run),
-            ["reason"] = TournamentReason,
-            ["customText"] = offer.Template["title"]?.DeepClone(),
-            ["entries"] = entries,
-        };
+        return WireTree.Of(new TournamentRewardDocument(RewardId(offer, run), TournamentReason, offer.Template["title"], entries));
     }
 }

@@ -47,4 +47,8 @@ public sealed record DraftTurnPush
 
     [JsonPropertyName("mySelection"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public IReadOnlyList<int>? MySelection { get; init; }
+
+    /// <summary>The turn sent again to a device that reloaded its arena during the picks.</summary>
+    [JsonPropertyName("reconnectInDraft"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public bool? ReconnectInDraft { get; init; }
 }

@@ -21,6 +21,10 @@ public sealed record ChestCards(
 
     [JsonPropertyName("video"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public VideoPrize? Video { get; init; }
+
+    /// <summary>1 when a chest key opened the chest.</summary>
+    [JsonPropertyName("keycost"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? KeyCost { get; init; }
 }
 
 /// <summary>One card of an opening: its kind, the hero it belongs to, and how many.</summary>

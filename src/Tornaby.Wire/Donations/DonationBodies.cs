@@ -23,3 +23,6 @@ public sealed record DonationUpdateBody(
     [property: JsonPropertyName("donateeHid")] string DonateeHid,
     [property: JsonPropertyName("heroID")] int HeroId,
     [property: JsonPropertyName("cardType")] int CardType);
+
+/// <summary>One gift kept in a donation request's history: who gave, and how many cards.</summary>
+public sealed record DonatorEntry([property: JsonPropertyName("hid")] string Hid, [property: JsonPropertyName("donatedCount")] int DonatedCount);

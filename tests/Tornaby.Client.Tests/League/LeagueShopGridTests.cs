@@ -47,4 +47,35 @@ public sealed class LeagueShopGridTests : WidgetFixture
         Assert.Equal(("LeagueItem19", 19, "119"), (last.Object.Name, last.itemIndex, last.Views.Count.Value));
         Assert.Equal(cards.Count, panel.NormalCards.Count);
     }
+
+    // The shop's own lists: nine normal items and five exclusive ones, three rows and two, each view shows the top of the row after its last whole one.
+    [Theory]
+    [InlineData(false, 9)]
+    [InlineData(true, 5)]
+    public void Scrolled_to_its_end_a_sections_last_row_shows_whole_inside_the_view(bool premium, int count)
+    {
+        var items = string.Join(",", Enumerable.Range(0, count).Select(n => FormattableString.Invariant($$"""{"type":0,"amount":{{100 + n}},"cost":10}""")));
+        var list = premium ? "\"normalItems\":[{\"type\":0,\"amount\":1,\"cost\":1}],\"premiumItems\":[" + items + "]" : "\"normalItems\":[" + items + "],\"premiumItems\":[{\"type\":1,\"amount\":25,\"cost\":50}]";
+        InformationAsset.Instance.SetGameData(JSONObject.Parse(
+            """{"EventLeagueConfig":{"eventLeagueId":"L1","eventLeagueType":1,"competitiveConfig":{},"eventShopItems":{""" + list + "}}}"));
+        PlayerProfile.eventLeague = EventLeagueUserData.FromJson(JSONObject.Parse("""{"eventLeagueId":"L1","currency":100,"remainingTime":172800}"""));
+        var panel = EventLeagueShopPanel.Build(Root);
+        panel.Object.SetActive(true);
+        Frames.Step();
+        panel.Init();
+        Frames.Step(2);
+
+        var grid = premium ? panel.premiumRewardsVgpsr : panel.normalRewardsVgpsr;
+        Scroll(grid.Scroll, new Vector2(0, 120), 20);
+        Frames.Step(120);
+        var view = grid.Object.Rect.WorldRect;
+        var cards = premium ? panel.PremiumCards : panel.NormalCards;
+        var last = cards.FindAll(card => card.itemIndex / EventLeagueShopPanel.Columns == (count - 1) / EventLeagueShopPanel.Columns);
+        Assert.NotEmpty(last);
+        foreach (var card in last)
+        {
+            var rect = card.Object.Rect.WorldRect;
+            Assert.True(rect.YMin >= view.YMin && rect.YMax <= view.YMax, $"{card.Object.Name} at {rect} is cut by the view {view}");
+        }
+    }
 }

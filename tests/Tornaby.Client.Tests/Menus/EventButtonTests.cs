@@ -61,6 +61,27 @@ public sealed class EventButtonTests
         Assert.Equal(1, tournament.Clicks);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheTile_ShowsOnePictureInItsOwnSlotAboveTheCaption_AndDrawsNoHiddenOne(bool tournament, bool league)
+    {
+        using var rig = new MenuRig();
+        var events = rig.Main.Events;
+        Events(events, tournament, league);
+        events.ResetButton(0);
+        rig.Step(2);
+
+        var pictures = events.Button.GetComponentsInChildren<Engine.UI.Image>().FindAll(static i => i.IsActiveAndEnabled && i.Object.Parent?.Name == "PictureSlot");
+        var shown = Assert.Single(pictures);
+        Assert.Same(tournament && league ? events.multipleButton : events.singleButton.Object, shown.Object);
+        Assert.True(shown.Object.Rect.WorldRect.Y >= events.text.Object.Rect.WorldRect.YMax - 1f, "the picture stands over the caption");
+
+        // Nothing in the tile is drawn see-through to hide a picture that would stand in the way.
+        Assert.DoesNotContain(events.Button.GetComponentsInChildren<Engine.UI.Image>(), static i => i.IsActiveAndEnabled && i.Color.A <= 0f);
+    }
+
     [Fact]
     public void CompetitiveLeague_ShowsItsPicturesInTurn_EveryFiveSeconds()
     {

@@ -126,6 +126,34 @@ public sealed class ContentRowTests : IDisposable
         Assert.Equal((badge, struck), (view.badgeText.Value, view.struckText.Object.ActiveSelf));
     }
 
+    // Every card size the offers use: the struck price stands in the room between the gold frame and the buy button, touching neither.
+    [Theory]
+    [InlineData(300f, 500f)]
+    [InlineData(460f, 540f)]
+    [InlineData(520f, 560f)]
+    [InlineData(520f, 600f)]
+    public void An_offer_items_struck_price_stands_clear_of_its_frame_and_its_buy_button(float width, float height)
+    {
+        var item = new SpecialOfferBundleItem { gemAmount = 900, goldAmount = 9000, cost = 499, costType = CostType.Money, rate = "67%", buyLimit = 1 };
+        foreach (var language in (Language[])[Language.EN, Language.FA])
+        {
+            Constants.language = language;
+            TC.InitFromResources();
+            LanguageSwitch.Install();
+            var view = OfferItemView.Build("Item", "Buy", width, height, Tone.Gold);
+            var screen = Ui.Screen("Page " + language, view.Object);
+            view.SetData(item, 0, () => { });
+            Frames.Step(3);
+            var struck = view.struckText.Object.Rect.WorldRect;
+            var frame = InnerFrame(view.Object.Find("Glow")!.GetComponent<Image>()!);
+            var buy = view.buyButton.Object.Rect.WorldRect;
+            Assert.True(view.struckText.Object.ActiveInHierarchy, $"{language}: no struck price");
+            Assert.True(struck.YMax <= frame.YMin - 4f, $"{language}: the struck price {struck} touches the frame {frame}");
+            Assert.True(struck.YMin >= buy.YMax + 4f, $"{language}: the struck price {struck} touches the buy button {buy}");
+            World.DestroyImmediate(screen);
+        }
+    }
+
     // The small card's longest content and the big card's: each row's picture and count must sit inside the gold frame.
     [Theory]
     [InlineData(300f, 500f, ChestType.Silver, 1, 2)]

@@ -212,16 +212,22 @@ public sealed partial class LeagueJourneyTests : ServerJourney
             Assert.NotEqual("", accounts[0]);
             var row = player.Bounds("LeagueRow");
             var (x, low, high) = (row[0] + (row[2] / 2), row[1] - (2 * row[3]), row[1] + row[3]);
+            // A snapshot may also land between seeing the row and tapping it: then the drags go on.
             string? name = null;
-            for (var drag = 0; drag < 40 && (name = accounts.FirstOrDefault(player.IsVisible)) is null; drag++)
+            for (var drag = 0; drag < 40; drag++)
             {
+                name = accounts.FirstOrDefault(player.IsVisible);
+                if (name is not null && Tapped(player, name))
+                {
+                    break;
+                }
+
+                name = null;
                 player.Drag(x, low, x, high, 12);
                 player.StepSeconds(0.8f);
             }
 
             Assert.NotNull(name);
-            player.StepSeconds(0.5f);
-            player.Click(name);
             player.WaitUntil(c => (bool)c.CallClient(League, "ProfileShows", name)!, 15f, "the resident's profile");
             player.StepSeconds(1f);
             player.Shot("journey-league-resident-profile");
@@ -231,6 +237,19 @@ public sealed partial class LeagueJourneyTests : ServerJourney
         }
 
         SameAfterSignIn(device, after);
+    }
+
+    private static bool Tapped(PilotClient player, string query)
+    {
+        try
+        {
+            player.Click(query);
+            return true;
+        }
+        catch (PilotException)
+        {
+            return false;
+        }
     }
 
     private LeagueSeason Season() => Design().Season(Now())!;

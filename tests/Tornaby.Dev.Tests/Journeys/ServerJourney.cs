@@ -9,6 +9,13 @@ namespace Tornaby.Dev.Tests.Journeys;
 public abstract class ServerJourney(string name, Func<ServerOptions, ServerOptions>? tune = null) : IAsyncLifetime
 {
     private LiveServer? server;
+    private IDisposable? watch;
+
+    /// <summary>
+    /// Longest a journey may take with its server's start and stop: past it every thread's stack is written out
+    /// and the run ends, well before the test runner's own limit, which only names the test.
+    /// </summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     /// <summary>The journey's folder; the server keeps its data in "server" below it.</summary>
     protected string Root { get; } = Path.Combine(Path.GetTempPath(), "tornaby-journey-" + name + "-" + Guid.NewGuid().ToString("N")[..8]);
@@ -17,17 +24,25 @@ public abstract class ServerJourney(string name, Func<ServerOptions, ServerOptio
 
     public virtual Task InitializeAsync()
     {
+        watch = Tornaby.Dev.Pilot.HangWatch.WatchSpell("the journey " + GetType().Name, Patience);
         server = LiveServer.Start(Path.Combine(Root, "server"), tune);
         return Task.CompletedTask;
     }
 
     public virtual async Task DisposeAsync()
     {
-        if (server is not null)
+        try
         {
-            await server.DisposeAsync();
-        }
+            if (server is not null)
+            {
+                await server.DisposeAsync();
+            }
 
-        Directory.Delete(Root, recursive: true);
+            Directory.Delete(Root, recursive: true);
+        }
+        finally
+        {
+            watch?.Dispose();
+        }
     }
 }

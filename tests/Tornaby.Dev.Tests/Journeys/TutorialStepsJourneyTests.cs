@@ -205,6 +205,25 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
     }
 
     [Fact]
+    public void AnOfferThatPopsUpOverTheMenu_HidesTheHandUntilItIsClosed_ThenTheHandPointsAtTheBattleButtonAgain()
+    {
+        var (device, _) = Seed(3);
+        using var client = Start(device, "tutorial hand under an offer");
+        TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "BattleButton"));
+
+        // The arena's bundle comes up over the page, as it may back from the third battle.
+        client.CallClient("Tornaby.Client.Shop.Offers.OfferAutomation", "ShowPopUp", "ArenaBundle");
+        client.StepSeconds(1f);
+        Assert.Equal("ArenaBundle", (string)client.CallClient("Tornaby.Client.Shop.Offers.OfferAutomation", "PopUp")!);
+        Assert.False((bool)client.CallClient(TutorialPilot.Automation, "HandShown")!, "the hand points under the offer");
+
+        client.PressKey("Escape");
+        client.WaitUntil(static c => HandOn(c, "BattleButton"), 5f, "the hand back on the battle button");
+        AssertHandTouches(client, "BattleButton");
+        client.AssertNoFaults();
+    }
+
+    [Fact]
     public void TheLastBattle_IsWonEvenByAPlayerWhoSpreadsHisBlows_SoTheTutorialEndsForEveryNewPlayer()
     {
         // The weakest play there is: the cheapest card, always on the healthiest enemy, so none falls early. The

@@ -223,6 +223,32 @@ public sealed class DraftSessionTests
         Assert.DoesNotContain(Heroes(draft.FinalDecks[0]), hero => hero <= 2);
     }
 
+    /// <summary>A rejoining device's turn reads as the plain turn did with "reconnectInDraft" added last, while the picks run and after.</summary>
+    [Fact]
+    public void A_rejoin_s_turn_is_the_plain_turn_with_its_mark_last()
+    {
+        var draft = Session("RandomDraft");
+        draft.Start(0);
+        foreach (var seat in (int[])[0, 1])
+        {
+            var plain = draft.Payload(seat, 3.5);
+            plain["reconnectInDraft"] = true;
+            Assert.Equal(plain.ToJsonString(), draft.Payload(seat, 3.5, rejoin: true).ToJsonString());
+        }
+
+        for (var turn = 1; !draft.IsOver && turn < 100; turn++)
+        {
+            draft.Tick(1000 * turn);
+        }
+
+        Assert.True(draft.IsOver);
+
+        var ended = draft.Payload(1, 0);
+        ended["reconnectInDraft"] = true;
+        Assert.Equal(ended.ToJsonString(), draft.Payload(1, 0, rejoin: true).ToJsonString());
+        Assert.EndsWith("\"endDraft\":true,\"reconnectInDraft\":true}", ended.ToJsonString(), StringComparison.Ordinal);
+    }
+
     private DraftSession Session(string mode)
     {
         var owned = new Dictionary<int, JsonObject>();

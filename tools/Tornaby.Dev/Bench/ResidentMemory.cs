@@ -22,6 +22,7 @@ internal static class ResidentMemory
         Console.Error.WriteLine(
             $"after a full collection ({Stopwatch.GetElapsedTime(begin).TotalMilliseconds:0} ms): managed heap {GC.GetTotalMemory(false) / mb:0} MB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0} MB), " +
             $"resident {Process.GetCurrentProcess().WorkingSet64 / mb:0} MB");
+        Console.Error.WriteLine("held: " + Breakdown(host) + $"; kept pictures {Engine.UI.HeldPicture.KeptBytes / mb:0.0} MB");
         foreach (var (name, kb) in ResidentByMapping().OrderByDescending(pair => pair.Value).Take(10))
         {
             Console.Error.WriteLine($"{kb / 1024.0,8:0.0} MB  {name}");

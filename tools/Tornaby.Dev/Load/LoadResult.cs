@@ -24,6 +24,9 @@ public sealed class LoadResult
     /// <summary>Milliseconds this process woke a sleeping task late, sampled while the clients ran.</summary>
     public ConcurrentBag<double> ClientLags { get; } = [];
 
+    /// <summary>How long a work item queued on this process's thread pool waited for a thread, sampled while the clients ran.</summary>
+    public Tornaby.Server.Hosting.StageHistogram ClientPool { get; } = new();
+
     public ConcurrentQueue<string> Failures { get; } = new();
 
     public double Seconds { get; set; }

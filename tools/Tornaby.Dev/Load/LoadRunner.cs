@@ -55,8 +55,11 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
             var watch = Stopwatch.StartNew();
             var end = watch.Elapsed + length;
             var probe = ProbeLagAsync(watch, end);
+            var poolProbe = new Thread(() => ProbePool(watch, end)) { IsBackground = true, Name = "pool probe" };
+            poolProbe.Start();
             await Task.WhenAll(accounts.Select(account => Task.Run(() => PlayAsync(account, watch, end))));
             await probe;
+            poolProbe.Join();
             result.Seconds = Math.Min(watch.Elapsed.TotalSeconds, length.TotalSeconds);
             var used = server.ProcessorTime - cpu;
             result.ClientCores = (Process.GetCurrentProcess().TotalProcessorTime - own).TotalSeconds / watch.Elapsed.TotalSeconds;
@@ -203,6 +206,17 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
             var started = watch.Elapsed;
             await Task.Delay(nap);
             result.ClientLags.Add(Math.Max(0, (watch.Elapsed - started - nap).TotalMilliseconds));
+        }
+    }
+
+    /// <summary>How long a work item queued on this process's thread pool waits for a thread, every millisecond or so while the clients run.</summary>
+    private void ProbePool(Stopwatch watch, TimeSpan end)
+    {
+        while (watch.Elapsed < end)
+        {
+            Thread.Sleep(1);
+            var queued = Stopwatch.GetTimestamp();
+            ThreadPool.UnsafeQueueUserWorkItem(started => result.ClientPool.Add(Stopwatch.GetElapsedTime(started)), queued, preferLocal: false);
         }
     }
 

@@ -15,6 +15,7 @@ public static class HangWatch
     public const int ExitCode = 3;
 
     private static readonly ConcurrentDictionary<int, (long Since, string What)> Calls = new();
+    private static readonly ConcurrentDictionary<Spell, (long Since, string What, TimeSpan Limit)> Spells = new();
     private static readonly Lock Gate = new();
     private static Thread? watcher;
 
@@ -40,6 +41,23 @@ public static class HangWatch
                 Calls.TryRemove(thread, out _);
             }
         }
+    }
+
+    /// <summary>
+    /// Watches a stretch that is not one call (a test with its server's start and stop, say) until the returned
+    /// handle is disposed: past <paramref name="limit"/> it is reported and ends the process as a hung call does.
+    /// </summary>
+    public static IDisposable WatchSpell(string what, TimeSpan limit)
+    {
+        var spell = new Spell();
+        Spells[spell] = (Stopwatch.GetTimestamp(), what, limit);
+        EnsureWatcher();
+        return spell;
+    }
+
+    private sealed class Spell : IDisposable
+    {
+        public void Dispose() => Spells.TryRemove(this, out _);
     }
 
     private static void EnsureWatcher()
@@ -69,17 +87,27 @@ public static class HangWatch
                 var waited = Stopwatch.GetElapsedTime(since);
                 if (waited >= Limit)
                 {
-                    Report(thread, what, waited);
+                    Report($"{what} on thread {thread}", waited);
+                    Environment.Exit(ExitCode);
+                }
+            }
+
+            foreach (var (_, (since, what, limit)) in Spells)
+            {
+                var waited = Stopwatch.GetElapsedTime(since);
+                if (waited >= limit)
+                {
+                    Report(what, waited);
                     Environment.Exit(ExitCode);
                 }
             }
         }
     }
 
-    private static void Report(int thread, string what, TimeSpan waited)
+    private static void Report(string what, TimeSpan waited)
     {
         var error = Console.Error;
-        error.WriteLine($"hang: {what} on thread {thread} has not come back in {(int)waited.TotalSeconds} s");
+        error.WriteLine($"hang: {what} has not come back in {(int)waited.TotalSeconds} s");
         try
         {
             WriteStacks(error);

@@ -5,6 +5,7 @@ public static class TutorialPilot
 {
     public const string Automation = "Tornaby.Client.Tutorial.TutorialAutomation";
     private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
+    private const string Offers = "Tornaby.Client.Shop.Offers.OfferAutomation";
 
     /// <summary>
     /// One battle from its arena to the main menu: the hand first, lesson buttons, then any playable card; a
@@ -102,6 +103,15 @@ public static class TutorialPilot
                     client.Click("ChestCard" + i);
                     client.StepSeconds(0.4f);
                 }
+            }
+
+            // An offer that pops up over the page hides the hand: a player closes it first.
+            if (((string)client.CallClient(Offers, "PopUp")!).Length > 0 && !(bool)client.CallClient(Automation, "HandShown")!)
+            {
+                client.StepSeconds(0.5f);
+                client.PressKey("Escape");
+                client.StepSeconds(0.5f);
+                continue;
             }
 
             if (FollowHand(client))

@@ -35,6 +35,20 @@ public static class LeagueTours
 
             client.StepSeconds(1f);
         }, PastTutorial: true),
+        new("league-shop-exclusive-end", client =>
+        {
+            // The exclusive section scrolled to its end: its last row of locked cards whole above the view's edge.
+            Shop(client);
+            var view = client.Bounds("PremiumGridView");
+            var x = view[0] + (view[2] / 2);
+            for (var i = 0; i < 2; i++)
+            {
+                client.Drag(x, view[1] + 60, x, view[1] + 420, 12);
+                client.StepSeconds(0.8f);
+            }
+
+            client.StepSeconds(1f);
+        }, PastTutorial: true),
         new("shop-league-boosts", client =>
         {
             client.WaitForLive("ShopButton", 30f);

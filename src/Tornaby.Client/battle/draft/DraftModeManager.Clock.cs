@@ -31,10 +31,12 @@ public partial class DraftModeManager
             EndTurn();
             if (decided)
             {
-                Level.Show.Toast(Texts.Get(ban ? "DRAFT_TIME_UP_BAN" : "DRAFT_TIME_UP_PICK"), Constants.whiteColor, 1f, 1f);
+                TellTimeChose(ban);
             }
         }
     }
+
+    private void TellTimeChose(bool ban) => Level.Show.Toast(Texts.Get(ban ? "DRAFT_TIME_UP_BAN" : "DRAFT_TIME_UP_PICK"), Constants.whiteColor, 1f, 1f);
 
     protected virtual bool ShowsTimer() => draftState is not (DraftState.Starting or DraftState.Changing or DraftState.Ending);
 

@@ -13,6 +13,14 @@ public partial class DraftModeManager
     {
         isTurnStarted = true;
         var reconnecting = data.HasField("reconnectInDraft");
+
+        // The server's clock ran out before this one (a device running slow): it chose for the player, who is
+        // told so as when his own clock ends the turn.
+        if (!reconnecting && IsMyTurnState && lastHeroSelected == -1)
+        {
+            TellTimeChose(draftState == DraftState.MyBan);
+        }
+
         var end = data.HasField("endDraft");
         if (Mode == BattleMode.EnemyDraft && end)
         {

@@ -49,8 +49,9 @@ public sealed partial class EventLeagueReward
 
         // A locked card darkens under its face and wears the lock over its picture: the title, count and price keep
         // their white and ink, readable against the darkened card.
+        // Both dimmers round their corners as the card does, so none stands out past its rim.
         var locked = Ui.Box(Width, Height).Named("Locked").Pin(Spot.Center);
-        locked.AddComponent<Image>().Color = Theme.Dimmer;
+        (locked.AddComponent<Image>().Color, locked.GetComponent<Image>()!.CornerRadius) = (Theme.Dimmer, body.CornerRadius);
         locked.AddComponent<CanvasGroup>().Alpha = 0f;
         locked.SetParent(card, worldPositionStays: false);
         face.SetParent(card, worldPositionStays: false);
@@ -59,7 +60,7 @@ public sealed partial class EventLeagueReward
         var button = card.AddComponent<KitButton>();
 
         var sold = Ui.Box(Width, Height, Ui.Icon(IconKind.Check, 120).Pin(Spot.Center)).Named("Sold").Pin(Spot.Center);
-        sold.AddComponent<Image>().Color = Theme.Dimmer;
+        (sold.AddComponent<Image>().Color, sold.GetComponent<Image>()!.CornerRadius) = (Theme.Dimmer, body.CornerRadius);
         sold.AddComponent<CanvasGroup>().Alpha = 0f;
         sold.SetParent(card, worldPositionStays: false);
         var lockMark = Ui.Box(Width, Height, Ui.Picture("pass/lock", 80, 92).Pin(Spot.Top, 0, 34)).Named("LockMark").Pin(Spot.Center);

@@ -21,14 +21,9 @@ public sealed partial class MainMenuButtonManager
         cover.AddComponent<Image>().Color = Theme.Dimmer;
         cover.SetParent(parent, worldPositionStays: false);
 
-        var button = MenuTile.Build("EventButton", "menu/icon-trophy", "KEY_TOURNAMENT", out var press);
-
-        // One event's own picture stands where the tile's icon stands, above the label; the icon keeps its room.
-        button.Find("Content")!.GetComponentInChildren<Image>()!.Color = Color.Clear;
-        var picture = Ui.Picture("menu/icon-trophy", 104, 96).Pin(Spot.Top, 0, 12);
-        picture.SetParent(button, worldPositionStays: false);
-        var several = Ui.Picture("menu/icon-swords", 104, 96).Pin(Spot.Top, 0, 12).Hidden();
-        several.SetParent(button, worldPositionStays: false);
+        // One event's own picture is the tile's, above the label; several events' picture takes its place there.
+        var button = MenuTile.Build("EventButton", "menu/icon-trophy", "KEY_TOURNAMENT", out var press, out var picture);
+        var several = MenuTile.InSlot(picture, "menu/icon-swords");
         var slides = Ui.Picture("menu/icon-trophy", MenuTile.Width, MenuTile.Height).Pin(Spot.Center).Hidden();
         slides.SetParent(button, worldPositionStays: false);
         var locked = Ui.Icon(IconKind.Hourglass, 56).Pin(Spot.TopRight, -10, -10).Hidden();
@@ -47,7 +42,7 @@ public sealed partial class MainMenuButtonManager
 
         var manager = parent.AddComponent<MainMenuButtonManager>();
         manager.Button = button;
-        manager.singleButton = picture.GetComponent<Image>()!;
+        manager.singleButton = picture;
         manager.multipleButton = several;
         manager.slideShowImage = slides.GetComponent<Image>()!;
         manager.text = button.GetComponentInChildren<Text>()!;

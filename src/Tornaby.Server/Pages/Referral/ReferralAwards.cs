@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.GameData;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Pages.Referral;
 
@@ -12,7 +14,7 @@ public sealed class ReferralAwards(GameDataCatalogue gameData)
     public int MaxActiveInvites => gameData.Tree("ReferralConfig")?["maxActiveInvites"]?.GetValue<int>() ?? DefaultInvites;
 
     /// <summary>Each award as the reward document the inviter claims once the invited player reaches its level.</summary>
-    public IEnumerable<(int Level, JsonObject Entry)> Steps()
+    public IEnumerable<(int Level, PrizeEntry Entry)> Steps()
     {
         foreach (var award in gameData.Tree("ReferralConfig")?["awards"] as JsonArray ?? [])
         {
@@ -28,15 +30,13 @@ public sealed class ReferralAwards(GameDataCatalogue gameData)
                 continue;
             }
 
-            var entry = new JsonObject { ["rewardType"] = kind, ["amount"] = award["amount"]?.GetValue<int>() ?? 0 };
-            if (award["chestType"] is { } chest)
-            {
-                entry["chestType"] = chest.GetValue<int>();
-            }
-
+            var entry = new PrizeEntry(kind, award["amount"]?.GetValue<int>() ?? 0) { ChestType = award["chestType"]?.GetValue<int>() };
             yield return (award["level"]?.GetValue<int>() ?? 0, entry);
         }
     }
+
+    /// <summary>The reward document of one award step, under its id.</summary>
+    public static JsonObject Document(string id, PrizeEntry entry) => WireTree.Of(new RewardDocument(id, PageRewards.ReferralReason, [entry]));
 
     /// <summary>The level from which a player can no longer enter a friend's code, counted as the client counts it.</summary>
     public int TopLevel => ReferralLevels.Top((gameData.Tree("ReferralConfig")?["awards"] as JsonArray ?? []).Select(award => award?["level"]?.GetValue<int>() ?? 0));

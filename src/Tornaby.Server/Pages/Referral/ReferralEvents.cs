@@ -49,7 +49,7 @@ public sealed class ReferralEvents(ReferralAwards awards)
             }
             else if (level >= awardLevel)
             {
-                var document = new JsonObject { ["rewardId"] = id, ["reason"] = PageRewards.ReferralReason, ["entries"] = new JsonArray(entry) };
+                var document = ReferralAwards.Document(id, entry);
 
                 // The inviter's own awards are kept as reward documents, so the rewards menu can claim them.
                 if (inviterUid == request.Player.Uid)

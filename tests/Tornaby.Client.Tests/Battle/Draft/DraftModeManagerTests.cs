@@ -138,6 +138,30 @@ public sealed class DraftModeManagerTests
         Assert.False(draft.Draft.isAlert);
     }
 
+    [Theory]
+    [InlineData("ban", "DRAFT_TIME_UP_BAN")]
+    [InlineData("pick", "DRAFT_TIME_UP_PICK")]
+    public void A_turn_the_servers_clock_ended_first_tells_the_player_that_the_time_chose_unless_he_had_chosen(string action, string key)
+    {
+        using var draft = new DraftFixture(BattleMode.NormalDraft);
+        var told = () => draft.Show.Calls.Count(c => c.Contains(Tornaby.Client.Kit.Texts.Get(key), StringComparison.Ordinal));
+        draft.Turn(3, action, true, Empty, Empty, duration: 20f);
+        Frames.Step(10);
+        draft.Turn(4, "pick", false, Empty, Empty);
+        Assert.Equal(1, told());
+
+        // His own clock ending the turn tells him once; the server's next turn then adds nothing.
+        draft.Turn(5, action, true, Empty, Empty, duration: 1f);
+        Frames.Step(90);
+        draft.Turn(6, "pick", false, Empty, Empty);
+        Assert.Equal(2, told());
+
+        // Nor does a rejoin in the middle of his turn.
+        draft.Turn(7, action, true, Empty, Empty, duration: 20f);
+        draft.Turn(8, "pick", false, Empty, Empty, extra: ",\"reconnectInDraft\":true");
+        Assert.Equal(2, told());
+    }
+
     [Fact]
     public void The_opponents_turn_counts_down_in_numbers_and_a_new_turn_clears_an_alert()
     {

@@ -70,6 +70,13 @@ public sealed class OfferItemView : Behaviour
     /// <summary>The buy button's name before the item's index, so each item's button is told apart.</summary>
     public string buyPrefix { get; private set; } = "";
 
+    /// <summary>Where the buy button stands over the view's bottom, and the gap between it and the struck price above.</summary>
+    private const float BuyBottom = 14f;
+    private const float StruckGap = 5f;
+
+    /// <summary>How high the frame's box ends over the view's bottom: the struck price's line fits under it.</summary>
+    private const float StruckTop = BuyBottom + Theme.Size.ButtonHeight + StruckGap + 37f;
+
     /// <summary>An item view of <paramref name="width"/> by <paramref name="height"/>; its buy button is named <paramref name="buyName"/>.</summary>
     public static OfferItemView Build(string name, string buyName, float width, float height, Tone tone)
     {
@@ -81,8 +88,9 @@ public sealed class OfferItemView : Behaviour
             .Pin(Spot.TopRight, -10, -10);
         var pileSize = big ? 250f : 150f;
         var model = OfferModelArea.Build(pileSize, pileSize * 0.62f);
-        // The gold frame holds the pile and every content row, down to the struck price; the rows keep inside its stroke.
-        var (frameWidth, frameHeight) = (width - 24, height - 168);
+        // The gold frame holds the pile and every content row; the rows keep inside its stroke. Under it the struck
+        // price has a room of its own, clear of the frame's stroke above and of the buy button below.
+        var (frameWidth, frameHeight) = (width - 24, height - 12 - StruckTop);
         var frame = Ui.Picture("shop/pack-glow", frameWidth, frameHeight).Named("Glow").Pin(Spot.Top, 0, 12);
         frame.GetComponent<Image>()!.PreserveAspect = false;
         var node = Ui.Box(width, height,
@@ -99,8 +107,8 @@ public sealed class OfferItemView : Behaviour
                 .Spaced(2)
                 .Align(TextAlign.Top)
                 .Pin(Spot.Top, 0, big ? 236 : 156),
-            Ui.Text(out var struck, Theme.Type.Small).Fitted(width - 60).Pin(Spot.Bottom, 0, 116),
-            Ui.Button(Tone.Green, "KEY_BUY", out var buy, width - 40).Named(buyName).Pin(Spot.Bottom, 0, 20),
+            Ui.Text(out var struck, Theme.Type.Small).Fitted(width - 60).Pin(Spot.Bottom, 0, BuyBottom + Theme.Size.ButtonHeight + StruckGap),
+            Ui.Button(Tone.Green, "KEY_BUY", out var buy, width - 40).Named(buyName).Pin(Spot.Bottom, 0, BuyBottom),
             badge).Named(name);
         var body = node.AddComponent<Kit.Draw.PanelBody>();
         body.Kind = PanelKind.Toned;
