@@ -1,0 +1,60 @@
+using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Desktop.Tests;
+
+/// <summary>A tree drawn ahead on the graphics card is never seen, and leaves its fades as they were.</summary>
+[Collection("World")]
+public sealed class WarmingTests : IDisposable
+{
+    public WarmingTests()
+    {
+        SharedDisplay.Ensure();
+        World.Reset();
+    }
+
+    [Fact]
+    public void A_card_waiting_unseen_is_drawn_ahead_once_and_the_window_shows_what_it_showed_without()
+    {
+        using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby warming", Size = (640, 360), VSync = false, Sound = false }, out var error);
+        Assert.True(host is not null, error);
+        Assert.True(host.IsGpu, "no OpenGL on the display: " + host.GraphicsName);
+
+        // A card waiting below, faded out, with a rounded body and a half-seen badge in it.
+        var canvas = new SceneObject("Canvas", ui: true);
+        canvas.AddComponent<Canvas>();
+        var card = new SceneObject("Card", canvas, ui: true);
+        card.Rect.SizeDelta = new Vector2(200f, 260f);
+        card.Rect.AnchoredPosition = new Vector2(0f, 60f);
+        card.AddComponent<Image>().Color = Color.Hex("#3a7bd5");
+        var group = card.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        var badge = new SceneObject("Badge", card, ui: true);
+        badge.Rect.SizeDelta = new Vector2(80f, 30f);
+        badge.AddComponent<Image>().Color = Color.Hex("#e8c547");
+        badge.AddComponent<CanvasGroup>().Alpha = 0.7f;
+
+        using var before = Draw(host);
+        var warmed = RenderPipeline.WarmedCount;
+        RenderPipeline.Warm(card.Rect);
+        using var after = Draw(host);
+        using var next = Draw(host);
+
+        Assert.Equal(warmed + 1, RenderPipeline.WarmedCount);
+        Assert.Equal(before.Bytes, after.Bytes);
+        Assert.Equal(before.Bytes, next.Bytes);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Equal(0.7f, badge.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    public void Dispose() => World.Reset();
+
+    private static SkiaSharp.SKBitmap Draw(WindowHost host)
+    {
+        host.PumpEvents();
+        World.Step(Time.FixedFrame);
+        return host.DrawAndRead() ?? throw new InvalidOperationException("the window gave no pixels");
+    }
+}
