@@ -98,7 +98,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         // Asking SDL for EGL entry points on a GLX context can crash; Skia does without them.
         var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0
             : countCalls ? GlCalls.Wrap(name, SDL_GL_GetProcAddress(name)) : SDL_GL_GetProcAddress(name));
-        var context = glInterface is null ? null : GRContext.CreateGl(glInterface);
+        var name = RendererName();
+        var options = OptionsFor(name);
+        var context = glInterface is null ? null : options is null ? GRContext.CreateGl(glInterface) : GRContext.CreateGl(glInterface, options);
         if (glInterface is null || context is null)
         {
             glInterface?.Dispose();
@@ -109,8 +111,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         reason = "";
         context.SetResourceCacheLimit(CacheLimitBytes);
-        return new GlSurface(window, glContext, glInterface, context) { Name = RendererName() };
+        return new GlSurface(window, glContext, glInterface, context) { Name = name };
     }
+
+    // On a software driver, anti-aliased shapes the library would draw through a multisampled mask atlas (the kit's
+    // icons, stroked paths, a pie's clip) cost a target of four samples a pixel and a resolve the game thread waits
+    // on in every frame; without stencil buffers they are masks made on the processor, kept from frame to frame.
+    // A graphics card keeps the library's own choice.
+    private static GRContextOptions? OptionsFor(string rendererName) =>
+        WindowHost.IsSoftwareGl(rendererName) ? new GRContextOptions { AvoidStencilBuffers = true, AllowPathMaskCaching = true } : null;
 
     private static string RendererName()
     {

@@ -40,6 +40,12 @@ public sealed unsafe partial class WindowHost : IDisposable
     /// <summary>True when Skia draws with OpenGL; false on the in-memory fallback.</summary>
     public bool IsGpu => surface.IsGpu;
 
+    /// <summary>Whether an OpenGL of that renderer name is drawn by the processor (a software driver) rather than a graphics card.</summary>
+    public static bool IsSoftwareGl(string rendererName) =>
+        rendererName.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || rendererName.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || rendererName.Contains("swrast", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>What draws the frames, for logs and the bench.</summary>
     public string GraphicsName => surface.Name;
 

@@ -29,7 +29,7 @@ public static class BenchCommand
         var battles = new Option<int>("--battles") { Description = "Then play that many bot battles and measure the growth (game bench)" };
         var allocations = new Option<bool>("--allocations") { Description = "Also say which types an idle menu frame allocates (game bench)" };
         var previews = new Option<bool>("--previews") { Description = "Measure the main menu and the five live previews alone (game bench)" };
-        var picture = new Option<string?>("--picture") { Description = "Save the window with the five previews as this PNG (game bench)" };
+        var picture = new Option<string?>("--picture") { Description = "Save the window with the five previews (with --shop: the shop as it stands) as this PNG (game bench)" };
         var census = new Option<bool>("--census") { Description = "List what the window draws with the five previews, the largest first (game bench)" };
         var shop = new Option<bool>("--shop") { Description = "Measure the main menu and the shop alone, with where each slow scrolling frame's time went (game bench)" };
         var without = new Option<string?>("--without") { Description = "Switch off the menu's graphics of these types (comma-separated), to see what each costs (game bench)" };

@@ -19,6 +19,9 @@ public static partial class GameBench
 
     private static FrameLog? shopLog;
 
+    // With --shop, --picture saves the window as the shop stands, before it scrolls.
+    private static string? shopPicture;
+
     private static (double OpenMs, Sample Scroll)? Shop(WindowHost host, int frames)
     {
         var press = World.FindByName("ShopButton")?.GetComponent<Client.Kit.KitButton>();
@@ -53,6 +56,12 @@ public static partial class GameBench
         var open = opening.Elapsed.TotalMilliseconds;
         Frames(host, 60, null);
         DrawOff.Apply();
+        if (shopPicture is not null)
+        {
+            using var shown = host.DrawAndRead();
+            using var png = shown?.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(shopPicture, png?.ToArray() ?? []);
+        }
 
         // Down the whole list and back, again and again, as a thumb flicks it.
         var shop = NewShopManager.Current!;

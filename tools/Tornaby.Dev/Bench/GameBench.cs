@@ -82,7 +82,14 @@ public static partial class GameBench
             Frames(host, 60, null);
             DrawOff.Apply();
             var (menuThread, menuProcess) = (CpuClock.ThreadMilliseconds(), CpuClock.ProcessMilliseconds());
+            var (madeBefore, callsBefore) = (Engine.UI.HeldPicture.Made, CountCalls ? GlCalls.Counts : []);
             var menu = Frames(host, frames, new Sample(frames));
+            if (CountCalls)
+            {
+                var calls = GlCalls.Counts;
+                Console.Error.WriteLine($"menu: pictures kept {Engine.UI.HeldPicture.Made - madeBefore}, graphics calls a frame "
+                    + string.Join(' ', GlCalls.Names.Select((name, k) => $"{name} {(calls[k] - callsBefore[k]) / (double)frames:0.#}")));
+            }
             var idleBytes = menu.MedianBytes;
             if (previewsOnly)
             {
@@ -97,6 +104,7 @@ public static partial class GameBench
                 SampleAllocations(host);
             }
 
+            shopPicture = ShopOnly ? picture : null;
             var shop = Shop(host, frames);
             if (shop is null)
             {
