@@ -1,0 +1,223 @@
+using System.Numerics;
+using SkiaSharp;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Engine.Rendering;
+
+/// <summary>Trees kept as one picture while they stand still (<see cref="HeldTree"/>).</summary>
+public static partial class RenderPipeline
+{
+    private const int Eighths = 8;
+
+    private static DrawContext? heldContext;
+
+    // The tree whose picture is being drawn: its own fade is left to the picture, and trees under it draw themselves.
+    private static HeldTree? making;
+
+    /// <summary>
+    /// Draws a kept tree as its picture, made anew when its look changed and stood still; false when the tree is to
+    /// draw itself this frame.
+    /// </summary>
+    private static bool DrawHeld(SceneObject node, HeldTree held)
+    {
+        var ctx = context!;
+        held.DrawnFrame = Time.FrameCount;
+        if (making is not null || warmingAlpha is not null || ctx.Canvas.Context is not GRContext card)
+        {
+            return false;
+        }
+
+        var alpha = ctx.Alpha;
+        if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        {
+            if (group.IgnoreParentGroups)
+            {
+                return false;
+            }
+
+            alpha *= GroupAlpha(group);
+        }
+
+        if (alpha <= 0f)
+        {
+            // Nothing of it shows, as when drawn live.
+            return true;
+        }
+
+        if (!Placing(node, ctx, out var rest, out var actual, out var restView) || !Signed(node, ctx, rest, out var key))
+        {
+            HeldTree.CountMissed();
+            return false;
+        }
+
+        if (!held.Shows(key, card.Handle))
+        {
+            // Only what is in sight is kept; one picture is made a frame.
+            var ready = held.Ready(key);
+            if (!ready || HeldTree.MadeFrame == Time.FrameCount || !InSight(ctx, node, actual) || !Make(node, held, ctx, card, restView, rest, key))
+            {
+                HeldTree.CountMissed();
+                return false;
+            }
+        }
+
+        DrawPicture(ctx.Canvas, held, rest, actual, alpha);
+        HeldTree.CountShown();
+        return true;
+    }
+
+    /// <summary>Makes the picture of a tree waiting unseen, so that it comes into sight as its picture.</summary>
+    private static bool MakeAhead(SceneObject node, HeldTree held, GRContext card)
+    {
+        var ctx = context!;
+        if (!Placing(node, ctx, out var rest, out _, out var restView) || !Signed(node, ctx, rest, out var key))
+        {
+            return false;
+        }
+
+        if (held.Shows(key, card.Handle))
+        {
+            return true;
+        }
+
+        held.Ready(key);
+        var alpha = warmingAlpha;
+        warmingAlpha = null;
+        try
+        {
+            return Make(node, held, ctx, card, restView, rest, key);
+        }
+        finally
+        {
+            warmingAlpha = alpha;
+        }
+    }
+
+    // The tree's matrix at rest (its own scale taken out) and as it is drawn, in the window's pixels (y down), and
+    // the view that draws every object under it as if it stood at rest.
+    private static bool Placing(SceneObject node, DrawContext ctx, out SKMatrix rest, out SKMatrix actual, out Matrix3x2 restView)
+    {
+        rest = actual = SKMatrix.Identity;
+        restView = Matrix3x2.Identity;
+        var scale = node.Transform.LocalScale;
+        var world = node.Transform.LocalToWorld;
+        if (node.Transform is not RectTransform || scale.X <= 0f || scale.Y <= 0f || !Matrix3x2.Invert(world, out var inverse))
+        {
+            return false;
+        }
+
+        var still = Matrix3x2.CreateScale(1f / scale.X, 1f / scale.Y) * world;
+        restView = inverse * still * ctx.View;
+        ctx.Place(still);
+        rest = ctx.Canvas.TotalMatrix;
+        ctx.Place(world);
+        actual = ctx.Canvas.TotalMatrix;
+        return rest.SkewX == 0 && rest.SkewY == 0 && rest.ScaleX > 0 && rest.ScaleY > 0 && rest.Persp0 == 0 && rest.Persp1 == 0
+            && actual.Persp0 == 0 && actual.Persp1 == 0;
+    }
+
+    private static bool Signed(SceneObject node, DrawContext ctx, SKMatrix rest, out HeldTree.Key key)
+    {
+        var look = new LookHash();
+        key = default;
+        if (!HeldTree.Sign(node, ref look, true))
+        {
+            return false;
+        }
+
+        var (x, y) = (MathF.Floor(rest.TransX), MathF.Floor(rest.TransY));
+        key = new HeldTree.Key(
+            look.Value,
+            (int)MathF.Round(rest.ScaleX * 4096f),
+            (int)MathF.Round(rest.ScaleY * 4096f),
+            (int)MathF.Round((rest.TransX - x) * Eighths),
+            (int)MathF.Round((rest.TransY - y) * Eighths),
+            (int)MathF.Round(ctx.RasterHold * 4096f));
+        return true;
+    }
+
+    private static bool InSight(DrawContext ctx, SceneObject node, SKMatrix actual)
+    {
+        var box = DrawContext.ToCanvas(((RectTransform)node.Transform).LocalRect);
+        var seen = actual.MapRect(box);
+        seen.Inflate(LayerMargin, LayerMargin);
+        return ctx.Canvas.DeviceClipBounds.IntersectsWith(SKRectI.Round(seen));
+    }
+
+    private static bool Make(SceneObject node, HeldTree held, DrawContext ctx, GRContext card, Matrix3x2 restView, SKMatrix rest, HeldTree.Key key)
+    {
+        // What the tree reaches at rest, in window pixels, with room for shadows and glows past its rects.
+        var view = ctx.View;
+        ctx.View = restView;
+        var reach = new Reach(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue, false);
+        Measure(ctx, node, ref reach);
+        ctx.View = view;
+        if (reach.Left > reach.Right || reach.Top > reach.Bottom)
+        {
+            return false;
+        }
+
+        var left = MathF.Floor(reach.Left - LayerMargin);
+        var top = MathF.Floor(reach.Top - LayerMargin);
+        var width = (int)(MathF.Ceiling(reach.Right + LayerMargin) - left);
+        var height = (int)(MathF.Ceiling(reach.Bottom + LayerMargin) - top);
+        var bytes = (long)width * height * 4;
+        var keptNow = held.Image is null ? 0 : (long)held.Image.Width * held.Image.Height * 4;
+        if (width <= 0 || height <= 0 || width > HeldTree.MaxSide || height > HeldTree.MaxSide
+            || HeldTree.KeptBytes - keptNow + bytes > HeldTree.BudgetBytes)
+        {
+            return false;
+        }
+
+        if (held.Begin(card, width, height) is not { } canvas)
+        {
+            return false;
+        }
+
+        // Drawn at full strength, one window pixel to one picture pixel, the window's pixel grid on the picture's.
+        heldContext ??= new DrawContext(canvas, width, height);
+        heldContext.Retarget(canvas, width, height);
+        heldContext.RasterHold = ctx.RasterHold;
+        heldContext.View = restView * Matrix3x2.CreateTranslation(-left, top + height - ctx.Height);
+        var screen = context;
+        context = heldContext;
+        making = held;
+        try
+        {
+            DrawCanvasTree(node, true);
+        }
+        finally
+        {
+            making = null;
+            context = screen;
+            canvas.ResetMatrix();
+        }
+
+        held.Keep(key, ((int)(left - MathF.Floor(rest.TransX)), (int)(top - MathF.Floor(rest.TransY))));
+        return true;
+    }
+
+    private static void DrawPicture(SKCanvas canvas, HeldTree held, SKMatrix rest, SKMatrix actual, float alpha)
+    {
+        var x = MathF.Floor(rest.TransX) + held.Origin.X;
+        var y = MathF.Floor(rest.TransY) + held.Origin.Y;
+        canvas.Save();
+        SKSamplingOptions sampling;
+        if (actual == rest)
+        {
+            // At rest, one to one at whole pixels: the picture's pixels are the tree's own, and nothing is filtered.
+            canvas.ResetMatrix();
+            sampling = new SKSamplingOptions(SKFilterMode.Nearest);
+        }
+        else
+        {
+            // Growing or shrinking about its place (a card popping in): the picture scaled as the tree would be.
+            canvas.SetMatrix(actual.PreConcat(rest.Invert()));
+            sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+        }
+
+        canvas.DrawImage(held.Image, x, y, sampling, Paints.Picture(new SKColor(255, 255, 255, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f)), false));
+        canvas.Restore();
+    }
+}
