@@ -190,8 +190,17 @@ public sealed class HeldTree : Behaviour
                 continue;
             }
 
+            // Only what draws, or changes how what is under it draws, tells; the tree's own canvas is switched on
+            // whenever it is drawn at all.
             var on = behaviour.IsActiveAndEnabled;
-            look.Add(on);
+            switch (behaviour)
+            {
+                case Graphic or CanvasGroup or Mask or SteadyRaster or PixelSnap or Renderer:
+                case Canvas when !root:
+                    look.Add(on);
+                    break;
+            }
+
             switch (behaviour)
             {
                 case Renderer when on:
