@@ -114,6 +114,59 @@ public sealed class HeldTreeTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_drawn_over_a_kept_card_ticks_without_making_the_picture_again()
+    {
+        using var host = Open();
+        var card = Card(out var held);
+        var timer = new SceneObject("Timer", card.Object, ui: true);
+        timer.Rect.SizeDelta = new Vector2(240f, 60f);
+        timer.Rect.AnchoredPosition = new Vector2(100f, 70f);
+        timer.AddComponent<DrawnOver>();
+        var time = timer.AddComponent<Text>();
+        (time.Value, time.FontSize) = ("71:59:59", 50f);
+        timer.SetAsFirstSibling();
+        Settle(host, held);
+
+        var made = HeldTree.Made;
+        foreach (var left in new[] { "71:59:58", "71:59:57", "7:00" })
+        {
+            time.Value = left;
+            using var kept = Draw(host);
+            Assert.Equal(made, HeldTree.Made);
+            held.Enabled = false;
+            using var live = Draw(host);
+            Assert.Equal(0, Differing(kept, live));
+            held.Enabled = true;
+            Settle(host, held);
+            made = HeldTree.Made;
+        }
+
+        // While the card fades in, the countdown fades with it, not over it.
+        card.Object.GetComponent<CanvasGroup>()!.Alpha = 0.5f;
+        using var fading = Draw(host);
+        Assert.Equal(made, HeldTree.Made);
+        held.Enabled = false;
+        using var fadingLive = Draw(host);
+        Assert.Equal(0, Differing(fading, fadingLive));
+        card.Object.GetComponent<CanvasGroup>()!.Alpha = 1f;
+        held.Enabled = true;
+        Settle(host, held);
+
+        // Moved under what the card draws after it, it is kept in the picture; the picture shows it as it is.
+        timer.Rect.AnchoredPosition = new Vector2(300f, 170f);
+        for (var i = 0; i < HeldTree.StableFrames + 2; i++)
+        {
+            Draw(host).Dispose();
+        }
+
+        using var under = Draw(host);
+        held.Enabled = false;
+        using var underLive = Draw(host);
+        Assert.Equal(0, Differing(under, underLive));
+        card.Object.Destroy();
+    }
+
+    [Fact]
     public void Drawn_in_memory_a_card_is_drawn_live()
     {
         var card = Card(out var held);

@@ -31,6 +31,7 @@ public sealed class HeldTree : Behaviour
     private static readonly List<HeldTree> Holding = [];
     private static readonly List<(SKSurface Surface, IntPtr Card)> Spare = [];
 
+    private readonly List<SceneObject> pieces = [];
     private SKSurface? surface;
     private SKImage? image;
     private IntPtr madeOn;
@@ -164,7 +165,26 @@ public sealed class HeldTree : Behaviour
     /// Folds everything under the object that changes its pixels into one number, the object's own place, scale
     /// and fade left out; false when something under it cannot tell its look, or draws on its own (a renderer).
     /// </summary>
-    internal static bool Sign(SceneObject node, ref LookHash look, bool root)
+    internal static bool Sign(SceneObject node, ref LookHash look, bool root) => Sign(node, ref look, root, true, null);
+
+    /// <summary>As <see cref="Sign(SceneObject, ref LookHash, bool)"/>, with the pieces drawn over the picture left out and listed.</summary>
+    internal bool Sign(ref LookHash look)
+    {
+        pieces.Clear();
+        return Sign(Object, ref look, true, true, PiecesKept ? null : pieces);
+    }
+
+    /// <summary>Whether the pieces are kept in the picture: one was found where what is drawn after it reaches.</summary>
+    internal bool PiecesKept { get; set; }
+
+    /// <summary>Pieces drawn live over the picture, as the last look found them.</summary>
+    internal List<SceneObject> Pieces => pieces;
+
+    /// <summary>Where, in picture pixels, what the tree draws after each piece reaches; kept with the picture.</summary>
+    internal List<(int Piece, SKRect Box)> After { get; } = [];
+
+    // A piece may be drawn over only where nothing between the tree and it clips, fades or snaps it (plain).
+    private static bool Sign(SceneObject node, ref LookHash look, bool root, bool plain, List<SceneObject>? over)
     {
         var transform = node.Transform;
         if (!root)
@@ -183,6 +203,7 @@ public sealed class HeldTree : Behaviour
 
         var components = node.ComponentList;
         look.Add(components.Count);
+        var plainUnder = plain;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour behaviour)
@@ -199,6 +220,11 @@ public sealed class HeldTree : Behaviour
                 case Canvas when !root:
                     look.Add(on);
                     break;
+            }
+
+            if (on && !root && behaviour is CanvasGroup or Mask or SteadyRaster or PixelSnap or Canvas)
+            {
+                plainUnder = false;
             }
 
             switch (behaviour)
@@ -246,8 +272,19 @@ public sealed class HeldTree : Behaviour
         {
             var child = children[i];
             var active = child.ActiveInHierarchy;
+            if (over is not null && plainUnder && child.GetComponent<DrawnOver>() is { Enabled: true })
+            {
+                // Not in the picture: drawn over it while it is shown.
+                if (active)
+                {
+                    over.Add(child);
+                }
+
+                continue;
+            }
+
             look.Add(active);
-            if (active && !Sign(child, ref look, false))
+            if (active && !Sign(child, ref look, false, plainUnder, over))
             {
                 return false;
             }
@@ -284,6 +321,7 @@ public sealed class HeldTree : Behaviour
         }
 
         seen = default;
+        PiecesKept = false;
         Holding.Remove(this);
     }
 

@@ -15,6 +15,12 @@ public static partial class RenderPipeline
             return;
         }
 
+        if (making is not null && making.Pieces.Count > 0 && making.Pieces.Contains(node))
+        {
+            // Drawn over the kept picture, not in it.
+            return;
+        }
+
         if (making is null && node.GetComponent<HeldTree>() is { IsActiveAndEnabled: true } held && !DrawnApart(node, isOwnerRoot) && DrawHeld(node, held))
         {
             return;

@@ -10,6 +10,9 @@ public static partial class RenderPipeline
 {
     private const int Eighths = 8;
 
+    /// <summary>Window pixels that what is drawn after a piece drawn over a picture may reach past its rects: shadows, outlines.</summary>
+    private const float PieceMargin = 4f;
+
     private static DrawContext? heldContext;
 
     // The tree whose picture is being drawn: its own fade is left to the picture, and trees under it draw themselves.
@@ -45,10 +48,21 @@ public static partial class RenderPipeline
             return true;
         }
 
-        if (!Placing(node, ctx, out var rest, out var actual, out var restView) || !Signed(node, ctx, rest, out var key))
+        if (!Placing(node, ctx, out var rest, out var actual, out var restView) || !Signed(held, ctx, rest, out var key))
         {
             HeldTree.CountMissed();
             return false;
+        }
+
+        if (held.Pieces.Count > 0 && held.IsHeld && held.Shows(key, card.Handle) && !PiecesClear(held, ctx, restView, rest))
+        {
+            // A piece moved where what the tree draws after it reaches: from now on it is kept in the picture.
+            held.PiecesKept = true;
+            if (!Signed(held, ctx, rest, out key))
+            {
+                HeldTree.CountMissed();
+                return false;
+            }
         }
 
         if (!held.Shows(key, card.Handle))
@@ -62,16 +76,153 @@ public static partial class RenderPipeline
             }
         }
 
-        DrawPicture(ctx.Canvas, held, rest, actual, alpha);
+        if (held.Pieces.Count == 0)
+        {
+            DrawPicture(ctx.Canvas, held, rest, actual, alpha);
+        }
+        else
+        {
+            DrawWithPieces(node, held, ctx, rest, actual, alpha);
+        }
+
         HeldTree.CountShown();
         return true;
+    }
+
+    /// <summary>Whether each piece drawn over the picture is still clear of what the tree draws after it.</summary>
+    private static bool PiecesClear(HeldTree held, DrawContext ctx, Matrix3x2 restView, SKMatrix rest)
+    {
+        var view = ctx.View;
+        ctx.View = restView;
+        var (x, y) = (MathF.Floor(rest.TransX), MathF.Floor(rest.TransY));
+        var clear = true;
+        for (var i = 0; clear && i < held.Pieces.Count; i++)
+        {
+            var reach = new Reach(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue, false);
+            Measure(ctx, held.Pieces[i], ref reach);
+            var box = new SKRect(reach.Left - x, reach.Top - y, reach.Right - x, reach.Bottom - y);
+            foreach (var (piece, after) in held.After)
+            {
+                if (piece == i && after.IntersectsWith(box))
+                {
+                    clear = false;
+                    break;
+                }
+            }
+        }
+
+        ctx.View = view;
+        return clear;
+    }
+
+    // What the tree draws after each piece (later siblings of the piece and of the objects above it, up to the tree),
+    // where it reaches at rest from the whole pixel at or before the tree's origin.
+    private static void MeasureAfter(HeldTree held, DrawContext ctx, Matrix3x2 restView, SKMatrix rest)
+    {
+        held.After.Clear();
+        var view = ctx.View;
+        ctx.View = restView;
+        var (x, y) = (MathF.Floor(rest.TransX), MathF.Floor(rest.TransY));
+        for (var i = 0; i < held.Pieces.Count; i++)
+        {
+            for (var at = held.Pieces[i]; at != held.Object && at.Parent is { } parent; at = parent)
+            {
+                var siblings = parent.Children;
+                for (var s = IndexIn(siblings, at) + 1; s < siblings.Count; s++)
+                {
+                    if (held.Pieces.Contains(siblings[s]))
+                    {
+                        continue;
+                    }
+
+                    var reach = new Reach(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue, false);
+                    Measure(ctx, siblings[s], ref reach);
+                    if (reach.Left <= reach.Right && reach.Top <= reach.Bottom)
+                    {
+                        held.After.Add((i, new SKRect(reach.Left - x - PieceMargin, reach.Top - y - PieceMargin, reach.Right - x + PieceMargin, reach.Bottom - y + PieceMargin)));
+                    }
+                }
+            }
+        }
+
+        ctx.View = view;
+    }
+
+    private static int IndexIn(IReadOnlyList<SceneObject> list, SceneObject item)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] == item)
+            {
+                return i;
+            }
+        }
+
+        return list.Count;
+    }
+
+    // The picture, then the pieces live over it where they are now. While the tree fades, both go through one layer
+    // as the tree's drawing would, so that the picture does not show through a fading piece.
+    private static void DrawWithPieces(SceneObject node, HeldTree held, DrawContext ctx, SKMatrix rest, SKMatrix actual, float alpha)
+    {
+        var canvas = ctx.Canvas;
+        var group = node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g ? GroupAlpha(g) : 1f;
+        var fading = group < 0.999f;
+        if (fading)
+        {
+            var image = held.Image!;
+            var at = new SKPoint(MathF.Floor(rest.TransX) + held.Origin.X, MathF.Floor(rest.TransY) + held.Origin.Y);
+            var bounds = actual.PreConcat(rest.Invert()).MapRect(SKRect.Create(at.X, at.Y, image.Width, image.Height));
+            canvas.ResetMatrix();
+            LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(group * 255f));
+            canvas.SaveLayer(bounds, LayerPaint);
+            CountLayer();
+            DrawPicture(canvas, held, rest, actual, ctx.Alpha);
+        }
+        else
+        {
+            DrawPicture(canvas, held, rest, actual, alpha);
+        }
+
+        ctx.PushAlpha(fading ? 1f : group);
+        var hold = ctx.RasterHold;
+        if (node.GetComponent<SteadyRaster>() is { IsActiveAndEnabled: true } steady)
+        {
+            ctx.RasterHold = hold * steady.Hold;
+        }
+
+        var clipped = node.GetComponent<Mask>() is { IsActiveAndEnabled: true };
+        if (clipped)
+        {
+            var rect = (RectTransform)node.Transform;
+            canvas.Save();
+            ctx.Place(rect);
+            canvas.ClipRect(DrawContext.ToCanvas(rect.LocalRect), SKClipOperation.Intersect, antialias: true);
+        }
+
+        foreach (var piece in held.Pieces)
+        {
+            DrawCanvasTree(piece, false);
+        }
+
+        if (clipped)
+        {
+            canvas.Restore();
+        }
+
+        ctx.RasterHold = hold;
+        ctx.PopAlpha();
+        if (fading)
+        {
+            canvas.Restore();
+        }
     }
 
     /// <summary>Makes the picture of a tree waiting unseen, so that it comes into sight as its picture.</summary>
     private static bool MakeAhead(SceneObject node, HeldTree held, GRContext card)
     {
         var ctx = context!;
-        if (!Placing(node, ctx, out var rest, out _, out var restView) || !Signed(node, ctx, rest, out var key))
+        if (!Placing(node, ctx, out var rest, out _, out var restView) || !Signed(held, ctx, rest, out var key))
         {
             return false;
         }
@@ -117,11 +268,11 @@ public static partial class RenderPipeline
             && actual.Persp0 == 0 && actual.Persp1 == 0;
     }
 
-    private static bool Signed(SceneObject node, DrawContext ctx, SKMatrix rest, out HeldTree.Key key)
+    private static bool Signed(HeldTree held, DrawContext ctx, SKMatrix rest, out HeldTree.Key key)
     {
         var look = new LookHash();
         key = default;
-        if (!HeldTree.Sign(node, ref look, true))
+        if (!held.Sign(ref look))
         {
             return false;
         }
@@ -167,6 +318,14 @@ public static partial class RenderPipeline
         if (width <= 0 || height <= 0 || width > HeldTree.MaxSide || height > HeldTree.MaxSide
             || HeldTree.KeptBytes - keptNow + bytes > HeldTree.BudgetBytes)
         {
+            return false;
+        }
+
+        MeasureAfter(held, ctx, restView, rest);
+        if (held.Pieces.Count > 0 && !PiecesClear(held, ctx, restView, rest))
+        {
+            // Something drawn after a piece reaches where it is: the piece is kept in the picture, made next time.
+            held.PiecesKept = true;
             return false;
         }
 
