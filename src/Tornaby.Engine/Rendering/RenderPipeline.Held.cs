@@ -18,6 +18,9 @@ public static partial class RenderPipeline
     // The tree whose picture is being drawn: its own fade is left to the picture, and trees under it draw themselves.
     private static HeldTree? making;
 
+    /// <summary>Whether a kept tree's picture is being drawn: pictures of bodies under it would be kept for nothing.</summary>
+    internal static bool MakingHeld => making is not null;
+
     /// <summary>
     /// Draws a kept tree as its picture, made anew when its look changed and stood still; false when the tree is to
     /// draw itself this frame.
