@@ -22,14 +22,14 @@ public static class OfferShowRules
             ArenaPack = document.ArenaPack is { } arena ? arena with { PopupShowRule = 0, PopupShowLimit = 0 } : null,
             SpecialOffer = document.SpecialOffer is { } special ? special with { PopupShowRule = 0, PopupShowLimit = 0 } : null,
             NewHeroOffer = newHero,
-            StarterPackOffer = document.StarterPackOffer is StarterPackDocument single ? single with { PopupShowRule = 0, PopupShowLimit = 0 } : document.StarterPackOffer,
+            StarterPackOffer = document.StarterPackOffer is { } single ? single with { PopupShowRule = 0, PopupShowLimit = 0 } : null,
             StarterPackDualOffer = Quiet(document.StarterPackDualOffer),
             StarterPackDualOfferLastChance = Quiet(document.StarterPackDualOfferLastChance),
         };
     }
 
-    private static List<object>? Quiet(IReadOnlyList<object>? pair) =>
-        pair is null ? null : [.. pair.Select(pack => pack is StarterPairPackDocument offer ? offer with { PopupShowRule = 0, PopupShowLimit = 0 } : pack)];
+    private static List<StarterPairPackDocument>? Quiet(IReadOnlyList<StarterPairPackDocument>? pair) =>
+        pair is null ? null : [.. pair.Select(static pack => pack with { PopupShowRule = 0, PopupShowLimit = 0 })];
 
     /// <summary>The member the new hero's offer is written under, when no offer in turn holds it.</summary>
     public const string SpecialOfferKey = "specialOffer";

@@ -65,8 +65,8 @@ public static class StarterPairDesign
         OnOffer(pair, now) || LastChanceOnSale(pair, now) ? Packs.FirstOrDefault(pack => pack.OfferId == offerId) : null;
 
     /// <summary>The pair as the shop document's "starterPackDualOffer" or, as its last chance, "starterPackDualOfferLastChance".</summary>
-    public static List<object> Document(double endsAt, double now, bool lastChance) =>
-        [.. Packs.Select(pack => (object)pack.Document(endsAt, now, lastChance))];
+    public static List<StarterPairPackDocument> Document(double endsAt, double now, bool lastChance) =>
+        [.. Packs.Select(pack => pack.Document(endsAt, now, lastChance))];
 }
 
 /// <summary>

@@ -12,8 +12,8 @@ public sealed partial record ShopItemsDocument
     public SpecialOfferDocument? SpecialOfferLastChance { get; init; }
 
     [JsonPropertyName("starterPackDualOffer"), JsonPropertyOrder(6), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public IReadOnlyList<object>? StarterPackDualOffer { get; init; }
+    public IReadOnlyList<StarterPairPackDocument>? StarterPackDualOffer { get; init; }
 
     [JsonPropertyName("starterPackDualOfferLastChance"), JsonPropertyOrder(7), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public IReadOnlyList<object>? StarterPackDualOfferLastChance { get; init; }
+    public IReadOnlyList<StarterPairPackDocument>? StarterPackDualOfferLastChance { get; init; }
 }

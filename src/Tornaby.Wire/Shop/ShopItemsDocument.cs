@@ -21,7 +21,7 @@ public sealed partial record ShopItemsDocument(
 
     /// <summary>The starter pack's document, as its design words it.</summary>
     [JsonPropertyName("starterPackOffer"), JsonPropertyOrder(3), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public object? StarterPackOffer { get; init; }
+    public StarterPackDocument? StarterPackOffer { get; init; }
 
     [JsonPropertyName("subscriptionOffer"), JsonPropertyOrder(8), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public SubscriptionOffer? SubscriptionOffer { get; init; }
