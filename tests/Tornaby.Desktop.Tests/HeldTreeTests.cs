@@ -59,6 +59,7 @@ public sealed class HeldTreeTests : IDisposable
             ("fade under it", card => Find(card, "Badge").GetComponent<CanvasGroup>()!.Alpha = 0.3f),
         };
 
+        var parts = RenderPipeline.PartsMade;
         foreach (var (what, change) in changes)
         {
             var card = Card(out var held);
@@ -73,6 +74,9 @@ public sealed class HeldTreeTests : IDisposable
             card.Object.Destroy();
             Draw(host).Dispose();
         }
+
+        // A change in one corner draws that corner of the picture again, not the whole.
+        Assert.True(RenderPipeline.PartsMade > parts);
     }
 
     [Fact]

@@ -143,6 +143,7 @@ public sealed class HeldTree : Behaviour
     /// <summary>Keeps what was drawn on the surface as the picture of the look.</summary>
     internal void Keep(Key key, (int X, int Y) origin)
     {
+        SurfaceKey = key;
         image = surface!.Snapshot();
         KeptBytes += Bytes;
         kept = key;
@@ -165,13 +166,45 @@ public sealed class HeldTree : Behaviour
     /// Folds everything under the object that changes its pixels into one number, the object's own place, scale
     /// and fade left out; false when something under it cannot tell its look, or draws on its own (a renderer).
     /// </summary>
-    internal static bool Sign(SceneObject node, ref LookHash look, bool root) => Sign(node, ref look, root, true, null);
+    internal static bool Sign(SceneObject node, ref LookHash look, bool root) => Sign(node, ref look, root, true, null, null);
 
     /// <summary>As <see cref="Sign(SceneObject, ref LookHash, bool)"/>, with the pieces drawn over the picture left out and listed.</summary>
     internal bool Sign(ref LookHash look)
     {
         pieces.Clear();
-        return Sign(Object, ref look, true, true, PiecesKept ? null : pieces);
+        Looks.Clear();
+        return Sign(Object, ref look, true, true, PiecesKept ? null : pieces, Looks);
+    }
+
+    /// <summary>Each object's own look (not its children's), as the last look found them: what changed since the picture.</summary>
+    internal Dictionary<long, (SceneObject Node, long Look)> Looks { get; } = [];
+
+    /// <summary>Each object's own look and where its tree reached, in picture pixels, when the picture was last drawn.</summary>
+    internal Dictionary<long, (long Look, SKRect Box)> Drawn { get; } = [];
+
+    /// <summary>The key the surface's pixels were last drawn for, kept while the picture is let go to be drawn again.</summary>
+    internal Key SurfaceKey { get; private set; }
+
+    /// <summary>The surface's size, or none.</summary>
+    internal SKSizeI SurfaceSize => surface is null ? SKSizeI.Empty : new SKSizeI(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
+
+    internal IntPtr SurfaceCard => surface is null ? IntPtr.Zero : madeOn;
+
+    /// <summary>
+    /// The surface with its pixels kept, the picture let go, and only <paramref name="region"/> cleared and clipped to:
+    /// for drawing again the part of the picture that changed.
+    /// </summary>
+    internal SKCanvas BeginPart(SKRectI region)
+    {
+        KeptBytes -= Bytes;
+        image?.Dispose();
+        image = null;
+        var canvas = surface!.Canvas;
+        canvas.ResetMatrix();
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(region.Left, region.Top, region.Width, region.Height), SKClipOperation.Intersect, antialias: false);
+        canvas.Clear(SKColors.Transparent);
+        return canvas;
     }
 
     /// <summary>Whether the pieces are kept in the picture: one was found where what is drawn after it reaches.</summary>
@@ -184,7 +217,51 @@ public sealed class HeldTree : Behaviour
     internal List<(int Piece, SKRect Box)> After { get; } = [];
 
     // A piece may be drawn over only where nothing between the tree and it clips, fades or snaps it (plain).
-    private static bool Sign(SceneObject node, ref LookHash look, bool root, bool plain, List<SceneObject>? over)
+    private static bool Sign(SceneObject node, ref LookHash look, bool root, bool plain, List<SceneObject>? over, Dictionary<long, (SceneObject, long)>? looks)
+    {
+        var whole = look;
+        look = new LookHash();
+        if (!SignOwn(node, ref look, root, plain, out var plainUnder))
+        {
+            return false;
+        }
+
+        looks?.Add(node.Id, (node, look.Value));
+        whole.Add(look.Value);
+        look = whole;
+        var children = node.Children;
+        look.Add(children.Count);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var active = child.ActiveInHierarchy;
+            if (over is not null && plainUnder && child.GetComponent<DrawnOver>() is { Enabled: true })
+            {
+                // Not in the picture: drawn over it while it is shown.
+                if (active)
+                {
+                    over.Add(child);
+                }
+
+                continue;
+            }
+
+            look.Add(active);
+            if (!active)
+            {
+                looks?.Add(child.Id, (child, 0L));
+            }
+            else if (!Sign(child, ref look, false, plainUnder, over, looks))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // The object's own part of the look: its place and size, and its components'.
+    private static bool SignOwn(SceneObject node, ref LookHash look, bool root, bool plain, out bool plainUnder)
     {
         var transform = node.Transform;
         if (!root)
@@ -203,7 +280,7 @@ public sealed class HeldTree : Behaviour
 
         var components = node.ComponentList;
         look.Add(components.Count);
-        var plainUnder = plain;
+        plainUnder = plain;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour behaviour)
@@ -266,30 +343,6 @@ public sealed class HeldTree : Behaviour
             }
         }
 
-        var children = node.Children;
-        look.Add(children.Count);
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            var active = child.ActiveInHierarchy;
-            if (over is not null && plainUnder && child.GetComponent<DrawnOver>() is { Enabled: true })
-            {
-                // Not in the picture: drawn over it while it is shown.
-                if (active)
-                {
-                    over.Add(child);
-                }
-
-                continue;
-            }
-
-            look.Add(active);
-            if (active && !Sign(child, ref look, false, plainUnder, over))
-            {
-                return false;
-            }
-        }
-
         return true;
     }
 
@@ -322,6 +375,7 @@ public sealed class HeldTree : Behaviour
 
         seen = default;
         PiecesKept = false;
+        Drawn.Clear();
         Holding.Remove(this);
     }
 

@@ -332,9 +332,16 @@ public static partial class RenderPipeline
             return false;
         }
 
-        if (held.Begin(card, width, height) is not { } canvas)
+        var origin = ((int)(left - MathF.Floor(rest.TransX)), (int)(top - MathF.Floor(rest.TransY)));
+        var part = PartChanged(held, ctx, card, restView, key, origin, left, top, width, height);
+        if ((part is { } region ? held.BeginPart(region) : held.Begin(card, width, height)) is not { } canvas)
         {
             return false;
+        }
+
+        if (part is not null)
+        {
+            PartsMade++;
         }
 
         // Drawn at full strength, one window pixel to one picture pixel, the window's pixel grid on the picture's.
@@ -354,10 +361,106 @@ public static partial class RenderPipeline
             making = null;
             context = screen;
             canvas.ResetMatrix();
+            if (part is not null)
+            {
+                canvas.Restore();
+            }
         }
 
-        held.Keep(key, ((int)(left - MathF.Floor(rest.TransX)), (int)(top - MathF.Floor(rest.TransY))));
+        held.Keep(key, origin);
+        RecordDrawn(held, ctx, restView, left, top);
         return true;
+    }
+
+    /// <summary>Pictures drawn again only where they changed, for tests and the bench.</summary>
+    public static long PartsMade { get; private set; }
+
+    /// <summary>Window pixels a changed object's drawing may reach past its rects: shadows, outlines, glows.</summary>
+    private const float PartMargin = 24f;
+
+    // Where the picture changed since its pixels were drawn, when the surface holds them at this scale and place:
+    // the objects whose own look changed, where they were and where they are. None when the whole is drawn again.
+    private static SKRectI? PartChanged(HeldTree held, DrawContext ctx, GRContext card, Matrix3x2 restView, HeldTree.Key key, (int X, int Y) origin, float left, float top, int width, int height)
+    {
+        var was = held.SurfaceKey;
+        if (held.SurfaceCard != card.Handle || held.SurfaceSize != new SKSizeI(width, height) || held.Drawn.Count == 0 || held.Origin != origin
+            || was.ScaleX != key.ScaleX || was.ScaleY != key.ScaleY || was.ShareX != key.ShareX || was.ShareY != key.ShareY || was.Hold != key.Hold)
+        {
+            return null;
+        }
+
+        var view = ctx.View;
+        ctx.View = restView;
+        var region = SKRect.Empty;
+        foreach (var (id, (node, look)) in held.Looks)
+        {
+            if (!held.Drawn.TryGetValue(id, out var drawn))
+            {
+                Add(ref region, Now(ctx, node, left, top));
+            }
+            else if (drawn.Look != look)
+            {
+                Add(ref region, drawn.Box);
+                Add(ref region, Now(ctx, node, left, top));
+            }
+        }
+
+        foreach (var (id, drawn) in held.Drawn)
+        {
+            if (!held.Looks.ContainsKey(id))
+            {
+                Add(ref region, drawn.Box);
+            }
+        }
+
+        ctx.View = view;
+        if (region.IsEmpty)
+        {
+            return null;
+        }
+
+        region.Inflate(PartMargin, PartMargin);
+        var part = SKRectI.Intersect(SKRectI.Ceiling(region, true), SKRectI.Create(0, 0, width, height));
+
+        // Most of it changed: drawn whole.
+        return part.IsEmpty || (long)part.Width * part.Height * 10 > (long)width * height * 4 ? null : part;
+
+        static void Add(ref SKRect region, SKRect box)
+        {
+            if (!box.IsEmpty)
+            {
+                region = region.IsEmpty ? box : SKRect.Union(region, box);
+            }
+        }
+    }
+
+    // Where an object's tree reaches now, in picture pixels; none when it is hidden.
+    private static SKRect Now(DrawContext ctx, SceneObject node, float left, float top)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return SKRect.Empty;
+        }
+
+        var reach = new Reach(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue, false);
+        Measure(ctx, node, ref reach);
+        return reach.Left > reach.Right || reach.Top > reach.Bottom
+            ? SKRect.Empty
+            : new SKRect(reach.Left - left, reach.Top - top, reach.Right - left, reach.Bottom - top);
+    }
+
+    // Each object's own look and where its tree reaches, as the picture's pixels now show them.
+    private static void RecordDrawn(HeldTree held, DrawContext ctx, Matrix3x2 restView, float left, float top)
+    {
+        var view = ctx.View;
+        ctx.View = restView;
+        held.Drawn.Clear();
+        foreach (var (id, (node, look)) in held.Looks)
+        {
+            held.Drawn[id] = (look, Now(ctx, node, left, top));
+        }
+
+        ctx.View = view;
     }
 
     private static void DrawPicture(SKCanvas canvas, HeldTree held, SKMatrix rest, SKMatrix actual, float alpha)

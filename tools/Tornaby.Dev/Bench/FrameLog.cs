@@ -31,6 +31,8 @@ internal sealed class FrameLog(WindowHost host, int frames)
     private readonly long missedAtStart = HeldPicture.Missed;
     private readonly long treesShownAtStart = HeldTree.Shown;
     private readonly long treesMissedAtStart = HeldTree.Missed;
+    private readonly long treesMadeAtStart = HeldTree.Made;
+    private readonly long partsAtStart = RenderPipeline.PartsMade;
 
     public void Begin()
     {
@@ -55,7 +57,8 @@ internal sealed class FrameLog(WindowHost host, int frames)
     public void Print(string title, int slowest)
     {
         Console.Error.WriteLine($"{title}: bodies shown from kept pictures {HeldPicture.Shown - shownAtStart}, drawn shape by shape {HeldPicture.Missed - missedAtStart}; "
-            + $"trees shown as kept pictures {HeldTree.Shown - treesShownAtStart}, drawn live {HeldTree.Missed - treesMissedAtStart}");
+            + $"trees shown as kept pictures {HeldTree.Shown - treesShownAtStart}, drawn live {HeldTree.Missed - treesMissedAtStart}, "
+            + $"made {HeldTree.Made - treesMadeAtStart} (of them in part {RenderPipeline.PartsMade - partsAtStart})");
         static string F(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
         var all = rows.ToArray();
         Console.Error.WriteLine($"{title}: per frame  total cpu main step present gc0/1/2 held trees art layouts layers items {ExtraName}");
