@@ -314,8 +314,24 @@ public static partial class RenderPipeline
 
         var left = MathF.Floor(reach.Left - LayerMargin);
         var top = MathF.Floor(reach.Top - LayerMargin);
-        var width = (int)(MathF.Ceiling(reach.Right + LayerMargin) - left);
-        var height = (int)(MathF.Ceiling(reach.Bottom + LayerMargin) - top);
+        var right = MathF.Ceiling(reach.Right + LayerMargin);
+        var bottom = MathF.Ceiling(reach.Bottom + LayerMargin);
+
+        // Sizes in steps of 16 pixels, and the surface's place kept while what the tree reaches still fits in it: a
+        // piece moving by a share of a pixel changes neither, and the picture can be drawn again in part.
+        var (x, y) = (MathF.Floor(rest.TransX), MathF.Floor(rest.TransY));
+        var was = held.SurfaceKey;
+        var size = held.SurfaceSize;
+        if (held.SurfaceCard == card.Handle && held.Drawn.Count > 0 && was.ScaleX == key.ScaleX && was.ScaleY == key.ScaleY
+            && was.ShareX == key.ShareX && was.ShareY == key.ShareY && was.Hold == key.Hold
+            && left >= x + held.Origin.X && top >= y + held.Origin.Y && right <= x + held.Origin.X + size.Width && bottom <= y + held.Origin.Y + size.Height)
+        {
+            (left, top) = (x + held.Origin.X, y + held.Origin.Y);
+            (right, bottom) = (left + size.Width, top + size.Height);
+        }
+
+        var width = ((int)(right - left) + 15) / 16 * 16;
+        var height = ((int)(bottom - top) + 15) / 16 * 16;
         var bytes = (long)width * height * 4;
         var keptNow = held.Image is null ? 0 : (long)held.Image.Width * held.Image.Height * 4;
         if (width <= 0 || height <= 0 || width > HeldTree.MaxSide || height > HeldTree.MaxSide
