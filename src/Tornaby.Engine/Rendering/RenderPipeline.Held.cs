@@ -391,8 +391,6 @@ public static partial class RenderPipeline
     /// <summary>Pictures drawn again only where they changed, for tests and the bench.</summary>
     public static long PartsMade { get; private set; }
 
-    /// <summary>Window pixels a changed object's drawing may reach past its rects: shadows, outlines, glows.</summary>
-    private const float PartMargin = 24f;
 
     // Where the picture changed since its pixels were drawn, when the surface holds them at this scale and place:
     // the objects whose own look changed, where they were and where they are. None when the whole is drawn again.
@@ -435,7 +433,8 @@ public static partial class RenderPipeline
             return null;
         }
 
-        region.Inflate(PartMargin, PartMargin);
+        // As far past its rects as a fading group's layer allows a drawing to reach: shadows, outlines, glows.
+        region.Inflate(LayerMargin, LayerMargin);
         var part = SKRectI.Intersect(SKRectI.Ceiling(region, true), SKRectI.Create(0, 0, width, height));
 
         // Most of it changed: drawn whole.
