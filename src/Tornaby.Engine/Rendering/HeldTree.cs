@@ -23,10 +23,13 @@ public sealed class HeldTree : Behaviour
     /// <summary>Largest side kept, in pixels; a larger tree draws itself.</summary>
     public const int MaxSide = 2048;
 
-    /// <summary>Bytes all kept trees may hold on the graphics card together; past it a tree draws itself.</summary>
+    /// <summary>
+    /// Bytes all kept trees may hold on the graphics card together, spare surfaces too, well within the graphics
+    /// cache; past it a tree draws itself.
+    /// </summary>
     public const long BudgetBytes = 24L * 1024 * 1024;
 
-    private const int SpareSurfaces = 4;
+    private const int SpareSurfaces = 2;
 
     private static readonly List<HeldTree> Holding = [];
     private static readonly List<(SKSurface Surface, IntPtr Card)> Spare = [];
@@ -119,6 +122,7 @@ public sealed class HeldTree : Behaviour
             if (at >= 0)
             {
                 surface = Spare[at].Surface;
+                SpareBytes -= BytesOf(surface);
                 Spare.RemoveAt(at);
             }
             else
@@ -350,11 +354,29 @@ public sealed class HeldTree : Behaviour
 
     protected override void OnDestroy() => Forget();
 
+    /// <summary>Bytes of the spare surfaces kept for reuse.</summary>
+    internal static long SpareBytes { get; private set; }
+
+    /// <summary>Lets the spare surfaces go, to make room within the budget.</summary>
+    internal static void DropSpares()
+    {
+        foreach (var (spare, _) in Spare)
+        {
+            spare.Dispose();
+        }
+
+        Spare.Clear();
+        SpareBytes = 0;
+    }
+
+    private static long BytesOf(SKSurface surface) => (long)surface.Canvas.DeviceClipBounds.Width * surface.Canvas.DeviceClipBounds.Height * 4;
+
     private static void Release(SKSurface spare, IntPtr card)
     {
-        if (Spare.Count < SpareSurfaces)
+        if (Spare.Count < SpareSurfaces && KeptBytes + SpareBytes + BytesOf(spare) <= BudgetBytes)
         {
             Spare.Add((spare, card));
+            SpareBytes += BytesOf(spare);
         }
         else
         {

@@ -334,6 +334,11 @@ public static partial class RenderPipeline
         var height = ((int)(bottom - top) + 15) / 16 * 16;
         var bytes = (long)width * height * 4;
         var keptNow = held.Image is null ? 0 : (long)held.Image.Width * held.Image.Height * 4;
+        if (HeldTree.KeptBytes + HeldTree.SpareBytes - keptNow + bytes > HeldTree.BudgetBytes)
+        {
+            HeldTree.DropSpares();
+        }
+
         if (width <= 0 || height <= 0 || width > HeldTree.MaxSide || height > HeldTree.MaxSide
             || HeldTree.KeptBytes - keptNow + bytes > HeldTree.BudgetBytes)
         {
