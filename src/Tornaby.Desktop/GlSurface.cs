@@ -4,6 +4,7 @@ using SkiaSharp;
 using Tornaby.Engine;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 using static SDL.SDL3;
 
 namespace Tornaby.Desktop;
@@ -16,8 +17,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint GlRenderer = 0x1F01;
 
     /// <summary>
-    /// Bytes of textures kept for later frames. A screen's own pictures fit well inside; with drawing done in
-    /// system memory (software OpenGL) every kept texture is resident, so pictures of closed screens must go.
+    /// Bytes of textures kept for later frames, besides the bodies' kept pictures (<see cref="HeldPicture"/>), which
+    /// the graphics library cannot let go and which the limit grows by. A screen's own pictures fit well inside;
+    /// with drawing done in system memory (software OpenGL) every kept texture is resident, so pictures of closed
+    /// screens must go.
     /// </summary>
     public const long CacheLimitBytes = 40L * 1024 * 1024;
 
@@ -45,6 +48,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private int sceneFrames;
     private long sceneBegan;
     private bool layeredBefore;
+    private long limit = CacheLimitBytes;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRGlInterface glInterface, GRContext context)
     {
@@ -79,7 +83,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     }
 
     /// <summary>Null (with the reason) when the window has no usable OpenGL.</summary>
-    public static GlSurface? Create(SDL_Window* window, bool vsync, out string reason)
+    public static GlSurface? Create(SDL_Window* window, bool vsync, bool countCalls, out string reason)
     {
         var glContext = SDL_GL_CreateContext(window);
         if (glContext == null)
@@ -92,7 +96,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SetSwapInterval(vsync ? 1 : 0);
 
         // Asking SDL for EGL entry points on a GLX context can crash; Skia does without them.
-        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0
+            : countCalls ? GlCalls.Wrap(name, SDL_GL_GetProcAddress(name)) : SDL_GL_GetProcAddress(name));
         var context = glInterface is null ? null : GRContext.CreateGl(glInterface);
         if (glInterface is null || context is null)
         {
@@ -130,12 +135,34 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return surface.Canvas;
     }
 
+    /// <summary>What the cache of textures holds now, by kind; for the bench.</summary>
+    public string DescribeCache()
+    {
+        using var dump = new CacheDump();
+        context.DumpMemoryStatistics(dump);
+        return dump.Describe();
+    }
+
     public SKBitmap? Read() => SurfacePixels.Read(surface, width, height);
+
+    /// <summary>Milliseconds spent so far in showing frames (the swap), after their drawing was handed over.</summary>
+    public double SwapMilliseconds { get; private set; }
 
     public void Present()
     {
+        // Held pictures the library counts against its limit but may not let go; were they left inside it, a list
+        // whose bodies are all kept (the shop) would leave no room for the art drawn in the frame, and every picture
+        // of art would go at the end of each frame and be uploaded again in the next.
+        if (CacheLimitBytes + HeldPicture.KeptBytes != limit)
+        {
+            limit = CacheLimitBytes + HeldPicture.KeptBytes;
+            context.SetResourceCacheLimit(limit);
+        }
+
         context.Flush();
+        var swapping = Stopwatch.GetTimestamp();
         SDL_GL_SwapWindow(window);
+        SwapMilliseconds += Stopwatch.GetElapsedTime(swapping).TotalMilliseconds;
         ReleaseLayers();
         if (++frames % PurgeEveryFrames == 0)
         {

@@ -46,6 +46,9 @@ public sealed unsafe partial class WindowHost : IDisposable
     /// <summary>Bytes of uploaded pictures the drawing keeps for later frames.</summary>
     public long GraphicsCacheBytes => surface.CachedBytes;
 
+    /// <summary>What the cache of uploaded pictures holds, by kind; for the bench.</summary>
+    public string DescribeGraphicsCache() => surface is GlSurface gl ? gl.DescribeCache() : "";
+
     /// <summary>The player closed the window (or the game, or a signal, asked to quit).</summary>
     public bool CloseRequested
     {
@@ -90,7 +93,7 @@ public sealed unsafe partial class WindowHost : IDisposable
             }
             else
             {
-                surface = GlSurface.Create(window, options.VSync, out var reason);
+                surface = GlSurface.Create(window, options.VSync, options.CountGraphicsCalls, out var reason);
                 if (surface is null)
                 {
                     Log.Warning($"drawing in memory: {reason}");
@@ -204,6 +207,9 @@ public sealed unsafe partial class WindowHost : IDisposable
     /// happens there (on software OpenGL, the filling of every pixel); for the bench.
     /// </summary>
     public double PresentMilliseconds { get; private set; }
+
+    /// <summary>Of <see cref="PresentMilliseconds"/>, those spent in the swap that shows the frame (none when drawing in memory).</summary>
+    public double SwapMilliseconds => surface is GlSurface gl ? gl.SwapMilliseconds : 0;
 
     public void Dispose()
     {

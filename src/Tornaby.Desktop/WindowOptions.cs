@@ -18,4 +18,7 @@ public sealed record WindowOptions
 
     /// <summary>Where the window's size, place and full screen are kept between runs; none keeps nothing.</summary>
     public string? PlacementFile { get; init; }
+
+    /// <summary>Counts and times the graphics calls that flush or wait (<see cref="GlCalls"/>); for the bench.</summary>
+    public bool CountGraphicsCalls { get; init; }
 }

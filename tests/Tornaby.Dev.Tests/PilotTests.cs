@@ -63,6 +63,32 @@ public sealed class PilotTests
         Assert.False(context.IsAlive, "a disposed client's game stays in memory: something outside it holds one of its objects");
     }
 
+    [Fact]
+    public async Task AClientAlone_OnceDisposed_LetsItsWholeGameGo()
+    {
+        // With no server beside it, nothing in this test reads or writes JSON after the client does: a reader kept for one
+        // of the client's own types in a cache of the whole process is not swept away by chance, and holds the client.
+        var context = BootAndDispose();
+        for (var i = 0; i < 100 && context.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            await Task.Delay(100);
+        }
+
+        Assert.False(context.IsAlive, "a disposed client's game stays in memory: something outside it holds one of its objects");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference BootAndDispose()
+    {
+        using var client = new PilotClient("alone", unloadOnDispose: true);
+        client.Boot(FreshFolder());
+        client.Step(30);
+        client.AssertNoFaults();
+        return client.Watch();
+    }
+
     // Apart, so that no local of this frame keeps the client reachable.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference SignInAndDispose(Journeys.LiveServer server)

@@ -16,6 +16,14 @@ public sealed class HeldPicture : IDisposable
     /// <summary>Frames a look must stay the same before it is kept.</summary>
     public const int StableFrames = 3;
 
+    /// <summary>
+    /// Pictures made in one frame at most. Each is a drawing of its own (in memory, filled on the game thread; on the
+    /// graphics card, a target of its own that the driver fills apart); a list whose cards all come to rest at once
+    /// (the shop scrolled back over cards that were still entering on the way down) would make a dozen in one frame.
+    /// The rest draw themselves, as they did while they moved, and take their turn.
+    /// </summary>
+    public const int MadePerFrame = 2;
+
     /// <summary>Largest side kept, in pixels; a larger body draws itself.</summary>
     public const int MaxSide = 2048;
 
@@ -26,6 +34,8 @@ public sealed class HeldPicture : IDisposable
     private LookKey kept;
     private LookKey seen;
     private long seenSince;
+    private static long madeFrame = -1;
+    private static int madeInFrame;
 
     /// <summary>Pictures made so far, for tests and the bench.</summary>
     public static long Made { get; private set; }
@@ -93,11 +103,14 @@ public sealed class HeldPicture : IDisposable
                 seenSince = Time.FrameCount;
             }
 
-            if (Time.FrameCount - seenSince < StableFrames)
+            if (Time.FrameCount - seenSince < StableFrames || (madeFrame == Time.FrameCount && madeInFrame >= MadePerFrame))
             {
                 Missed++;
                 return false;
             }
+
+            madeInFrame = madeFrame == Time.FrameCount ? madeInFrame + 1 : 1;
+            madeFrame = Time.FrameCount;
 
             Make(canvas, key, box, rect, m, new SKPoint(x - left, y - top), draw);
         }
@@ -126,7 +139,11 @@ public sealed class HeldPicture : IDisposable
     private void Make(SKCanvas onto, LookKey key, SKRect box, Rect rect, SKMatrix m, SKPoint share, Action<DrawContext, Rect> draw)
     {
         var info = new SKImageInfo(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
+
+        // On the graphics card the picture is drawn there, as the body draws itself while it changes: the card's
+        // raster threads fill it, and nothing is filled on the game thread and uploaded.
+        var card = onto.Context as GRContext;
+        using var surface = (card is null ? null : SKSurface.Create(card, true, info)) ?? SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.Translate(share.X, share.Y);
@@ -140,7 +157,7 @@ public sealed class HeldPicture : IDisposable
         KeptBytes += (long)key.Width * key.Height * 4;
 
         // On the graphics card only the card's copy is kept.
-        if (onto.Context is GRContext card && image.ToTextureImage(card) is { } onCard)
+        if (card is not null && !image.IsTextureBacked && image.ToTextureImage(card) is { } onCard)
         {
             image.Dispose();
             image = onCard;

@@ -69,6 +69,31 @@ public sealed class HeldPictureTests : IDisposable
     }
 
     [Fact]
+    public void Bodies_that_come_to_rest_together_are_kept_a_few_a_frame_and_draw_themselves_meanwhile()
+    {
+        var bodies = new List<Shapes> { Body(out var first) };
+        for (var i = 1; i < 7; i++)
+        {
+            var node = new SceneObject("body", first.Parent, ui: true);
+            node.Rect.SizeDelta = new Vector2(200, 100);
+            node.Rect.AnchoredPosition = new Vector2(-700 + (i * 230), 300);
+            bodies.Add(node.AddComponent<Shapes>());
+        }
+
+        var madePerFrame = new List<long>();
+        for (var i = 0; i < HeldPicture.StableFrames + 8; i++)
+        {
+            var before = HeldPicture.Made;
+            Render().Dispose();
+            madePerFrame.Add(HeldPicture.Made - before);
+        }
+
+        Assert.All(madePerFrame, made => Assert.InRange(made, 0, HeldPicture.MadePerFrame));
+        Assert.All(bodies, body => Assert.Equal(1, body.Made));
+        Assert.Equal(bodies.Count, madePerFrame.Sum());
+    }
+
+    [Fact]
     public void A_faded_body_draws_its_picture_at_the_group_alpha()
     {
         var body = Body(out var node);

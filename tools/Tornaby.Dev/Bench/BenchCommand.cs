@@ -33,9 +33,10 @@ public static class BenchCommand
         var census = new Option<bool>("--census") { Description = "List what the window draws with the five previews, the largest first (game bench)" };
         var shop = new Option<bool>("--shop") { Description = "Measure the main menu and the shop alone, with where each slow scrolling frame's time went (game bench)" };
         var without = new Option<string?>("--without") { Description = "Switch off the menu's graphics of these types (comma-separated), to see what each costs (game bench)" };
+        var calls = new Option<bool>("--calls") { Description = "Count and time the graphics calls that flush or wait, per scrolling frame of the shop (game bench)" };
         var command = new Command("bench", "Frame time, allocation, start-up and memory in the real window at 1280x720")
         {
-            frames, warmup, sprites, labels, raster, virtualDisplay, engine, data, signUp, allocations, battles, previews, picture, census, without, shop,
+            frames, warmup, sprites, labels, raster, virtualDisplay, engine, data, signUp, allocations, battles, previews, picture, census, without, shop, calls,
         };
         command.SetAction(result =>
         {
@@ -44,6 +45,7 @@ public static class BenchCommand
             DrawCensus.Wanted = result.GetValue(census);
             DrawOff.Types = result.GetValue(without);
             GameBench.ShopOnly = result.GetValue(shop);
+            GameBench.CountCalls = result.GetValue(calls);
             if (result.GetValue(data) is { } folder)
             {
                 // One measured process of the game bench (started by the run below).
@@ -74,7 +76,7 @@ public static class BenchCommand
             var tool = typeof(BenchCommand).Assembly.Location;
             var common = $"bench --data \"{folder}\" --frames {frames}" + (raster ? " --raster" : "");
             return Child(tool, common + " --sign-up", quiet: true) == 0 ? Child(tool, common + (allocations ? " --allocations" : "") + (battles > 0 ? $" --battles {battles}" : "") + (previews ? " --previews" : "") + (picture is null ? "" : $" --picture \"{Path.GetFullPath(picture)}\"")
-                + (DrawCensus.Wanted ? " --census" : "") + (GameBench.ShopOnly ? " --shop" : "") + (DrawOff.Types is { } off ? $" --without {off}" : ""), quiet: false) : 1;
+                + (DrawCensus.Wanted ? " --census" : "") + (GameBench.ShopOnly ? " --shop" : "") + (GameBench.CountCalls ? " --calls" : "") + (DrawOff.Types is { } off ? $" --without {off}" : ""), quiet: false) : 1;
         }
         finally
         {

@@ -16,6 +16,14 @@ internal sealed class FrameLog(WindowHost host, int frames)
     private readonly Row[] rows = new Row[frames];
     private Row before;
     private long began;
+    private readonly long[][] callCounts = new long[frames][];
+    private readonly double[][] callMs = new double[frames][];
+    private readonly double[] swapMs = new double[frames];
+    private readonly long[] texels = new long[frames];
+    private long[] countsBefore = [];
+    private double[] msBefore = [];
+    private double swapBefore;
+    private long texelsBefore;
 
     public Func<int>? Extra { get; init; }
 
@@ -34,15 +42,42 @@ internal sealed class FrameLog(WindowHost host, int frames)
     private readonly long treesMadeAtStart = HeldTree.Made;
     private readonly long partsAtStart = RenderPipeline.PartsMade;
 
+    private static readonly int[] TraceFrames = [93, 120, 121];
+    private int begun;
+
     public void Begin()
     {
         before = Now();
+        if (GameBench.CountCalls)
+        {
+            GlCalls.Trace = TraceFrames.Contains(begun++) ? [] : null;
+            countsBefore = GlCalls.Counts;
+            msBefore = GlCalls.Milliseconds;
+            swapBefore = host.SwapMilliseconds;
+            texelsBefore = GlCalls.TexelsUploaded;
+        }
+
         began = Stopwatch.GetTimestamp();
     }
 
     public void End(int index, double step)
     {
         var now = Now();
+        if (GameBench.CountCalls)
+        {
+            var counts = GlCalls.Counts;
+            var ms = GlCalls.Milliseconds;
+            callCounts[index] = counts.Select((c, i) => c - countsBefore[i]).ToArray();
+            callMs[index] = ms.Select((m, i) => m - msBefore[i]).ToArray();
+            swapMs[index] = host.SwapMilliseconds - swapBefore;
+            texels[index] = GlCalls.TexelsUploaded - texelsBefore;
+            if (GlCalls.Trace is { } trace)
+            {
+                Console.Error.WriteLine($"frame {index} calls (graphics cache {host.GraphicsCacheBytes / 1048576.0:0.0} MB, kept pictures {HeldPicture.KeptBytes / 1048576.0:0.0} MB:\n    {host.DescribeGraphicsCache()}):\n  " + string.Join("\n  ", trace));
+                GlCalls.Trace = null;
+            }
+        }
+
         rows[index] = now.Minus(before) with
         {
             Total = Stopwatch.GetElapsedTime(began).TotalMilliseconds,
@@ -68,6 +103,32 @@ internal sealed class FrameLog(WindowHost host, int frames)
         foreach (var r in all.OrderByDescending(r => r.Total).Take(slowest))
         {
             Console.Error.WriteLine($"  #{r.Index,-4} {F(r.Total)} {F(r.Cpu)} {F(r.Main)} {F(r.Step)} {F(r.Present)}  {r.Gen0}/{r.Gen1}/{r.Gen2} {r.Held} {r.Trees} {r.Svg} {r.Layouts} {r.Layers} {r.Items} {r.Extra} {r.Bytes}B");
+        }
+
+        if (GameBench.CountCalls)
+        {
+            PrintCalls(title, all, slowest);
+        }
+    }
+
+    // Graphics calls a frame: count/milliseconds of each kind, the swap's milliseconds, pixels uploaded.
+    private void PrintCalls(string title, Row[] all, int slowest)
+    {
+        static string F(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+        var measured = Enumerable.Range(0, all.Length).Where(i => callCounts[i] is not null).ToArray();
+        if (measured.Length == 0)
+        {
+            return;
+        }
+
+        string Line(Func<int, long> count, Func<int, double> ms) =>
+            string.Join(' ', GlCalls.Names.Select((name, k) => $"{name} {count(k)}/{F(ms(k))}"));
+        Console.Error.WriteLine($"{title}: graphics calls a frame (count/ms), the swap's ms, pixels uploaded");
+        Console.Error.WriteLine($"  mean      {Line(k => (long)Math.Round(measured.Average(i => callCounts[i][k])), k => measured.Average(i => callMs[i][k]))} swap {F(measured.Average(i => swapMs[i]))} up {measured.Average(i => texels[i]):0}");
+        foreach (var r in all.OrderByDescending(r => r.Total).Take(slowest).Where(r => callCounts[r.Index] is not null))
+        {
+            var i = r.Index;
+            Console.Error.WriteLine($"  #{i,-4} {Line(k => callCounts[i][k], k => callMs[i][k])} swap {F(swapMs[i])} up {texels[i]}");
         }
     }
 

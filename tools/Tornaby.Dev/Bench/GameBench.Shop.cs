@@ -14,6 +14,9 @@ public static partial class GameBench
     /// <summary>Whether the bench measures the menu and the shop alone, and lists its slowest scrolling frames.</summary>
     public static bool ShopOnly { get; set; }
 
+    /// <summary>Whether the window counts the graphics calls that flush or wait, for the shop's frame log.</summary>
+    public static bool CountCalls { get; set; }
+
     private static FrameLog? shopLog;
 
     private static (double OpenMs, Sample Scroll)? Shop(WindowHost host, int frames)

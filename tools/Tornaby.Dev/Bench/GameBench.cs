@@ -53,7 +53,7 @@ public static partial class GameBench
         var serving = Serving.StartEmbeddedAsync(client);
         try
         {
-            using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby bench", Size = (Width, Height), Raster = raster, VSync = false, Sound = false }, out var error);
+            using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby bench", Size = (Width, Height), Raster = raster, VSync = false, Sound = false, CountGraphicsCalls = CountCalls }, out var error);
             if (host is null)
             {
                 figures.Fail(error);

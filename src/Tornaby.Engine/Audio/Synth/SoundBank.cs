@@ -12,8 +12,12 @@ namespace Tornaby.Engine.Audio.Synth;
 /// </summary>
 public sealed class SoundBank
 {
+    // Recipes are read through readers made at build time. The reader made at run time by reflection keeps what it
+    // makes for each type in one cache for the whole process, swept only when that cache is next used, so a game
+    // loaded apart to be unloaded (a driven client of the tools) stayed in memory whenever nothing read JSON after it.
     private static readonly JsonSerializerOptions Json = new()
     {
+        TypeInfoResolver = SoundRecipeJson.Default,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -192,3 +196,10 @@ public sealed class SoundBank
 
     private string PathOf(string name) => Path.Combine(Folder, name + ".json");
 }
+
+/// <summary>
+/// The recipes' readers, made at build time; the bank's options set the spelling and the rules. The records' members
+/// are settable, so a member a recipe leaves out keeps its default.
+/// </summary>
+[JsonSerializable(typeof(SoundRecipe))]
+internal sealed partial class SoundRecipeJson : JsonSerializerContext;
