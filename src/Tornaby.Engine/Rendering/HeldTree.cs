@@ -357,6 +357,9 @@ public sealed class HeldTree : Behaviour
     /// <summary>Bytes of the spare surfaces kept for reuse.</summary>
     internal static long SpareBytes { get; private set; }
 
+    /// <summary>Bytes on the graphics card the kept trees hold and the graphics library may not let go: pictures and spares.</summary>
+    public static long HeldBytes => KeptBytes + SpareBytes;
+
     /// <summary>Lets the spare surfaces go, to make room within the budget.</summary>
     internal static void DropSpares()
     {
