@@ -168,11 +168,9 @@ public sealed class HeldTree : Behaviour
 
     /// <summary>
     /// Folds everything under the object that changes its pixels into one number, the object's own place, scale
-    /// and fade left out; false when something under it cannot tell its look, or draws on its own (a renderer).
+    /// and fade left out, and the pieces drawn over the picture left out and listed; false when something under it
+    /// cannot tell its look, or draws on its own (a renderer).
     /// </summary>
-    internal static bool Sign(SceneObject node, ref LookHash look, bool root) => Sign(node, ref look, root, true, null, null);
-
-    /// <summary>As <see cref="Sign(SceneObject, ref LookHash, bool)"/>, with the pieces drawn over the picture left out and listed.</summary>
     internal bool Sign(ref LookHash look)
     {
         pieces.Clear();
