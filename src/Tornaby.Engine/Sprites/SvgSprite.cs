@@ -148,6 +148,34 @@ public sealed class SvgSprite : Sprite
         return image;
     }
 
+    /// <summary>
+    /// Has the raster for drawing at that scale made on a worker unless it is kept or being made; true once it is
+    /// kept, so that art shown for the first time can wait for it instead of being rasterised in a frame.
+    /// </summary>
+    public bool MakeReady(float pixelsPerSpritePixel)
+    {
+        var bucket = Bucket(pixelsPerSpritePixel);
+        if (rasters.ContainsKey(bucket))
+        {
+            return true;
+        }
+
+        if (rastering.TryGetValue(bucket, out var made))
+        {
+            if (!made.IsCompleted)
+            {
+                return false;
+            }
+
+            rastering.Remove(bucket);
+            Adopt(bucket, made.Result);
+            return true;
+        }
+
+        rastering[bucket] = RasteriseOnWorker(BucketScale(bucket));
+        return false;
+    }
+
     /// <summary>Whether a point in sprite pixels (y down, from the sprite's top-left) is painted.</summary>
     public bool Covers(Vector2 spritePixel)
     {

@@ -1,9 +1,11 @@
+using System.Collections;
 using System.Numerics;
 using Tornaby.Client.Core.Connection;
 using Tornaby.Client.Core.Packs;
 using Tornaby.Client.Kit;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop.Offers.Cards;
@@ -69,14 +71,55 @@ public sealed class OfferArt
             return;
         }
 
-        cover ??= NewCover();
-        cover.Sprite = picture;
         var area = backdrop.Object.Rect.Size;
         var size = picture.Size;
         var scale = size.X > 0 && size.Y > 0 ? Math.Max(area.X / size.X, area.Y / size.Y) : 1f;
+
+        // Vector art is rasterised on a worker while the default stays, so that the frame it comes in does not
+        // rasterise a card-sized picture; a card not running, or a drawing that wants every picture exact from its
+        // frame, shows it at once, rasterised when drawn.
+        var pixels = PixelScale(backdrop.Object) * scale;
+        if (picture is SvgSprite art && SvgSprite.RastersAhead && owner.IsActiveAndEnabled && !art.MakeReady(pixels))
+        {
+            owner.StartRoutine(ShowWhenReady(id, art, scale, pixels));
+            return;
+        }
+
+        ShowCover(picture, scale);
+    }
+
+    private IEnumerator ShowWhenReady(string id, SvgSprite art, float scale, float pixels)
+    {
+        while (!art.MakeReady(pixels))
+        {
+            yield return null;
+            if (id != packId)
+            {
+                yield break;
+            }
+        }
+
+        if (id == packId && owner.Exists())
+        {
+            ShowCover(art, scale);
+        }
+    }
+
+    private void ShowCover(Sprite picture, float scale)
+    {
+        cover ??= NewCover();
+        cover.Sprite = picture;
+        var size = picture.Size;
         cover.Object.Rect.SizeDelta = new Vector2(size.X * scale, size.Y * scale);
         cover.Object.SetActive(true);
         OnLoaded?.Invoke();
+    }
+
+    // Window pixels per unit where the backdrop is drawn now.
+    private static float PixelScale(SceneObject node)
+    {
+        var m = node.Transform.LocalToWorld;
+        return MathF.Sqrt(MathF.Abs((m.M11 * m.M22) - (m.M12 * m.M21)));
     }
 
     private Image NewCover()
