@@ -67,6 +67,28 @@ public sealed class SvgSpriteTests : IDisposable
     }
 
     [Fact]
+    public void MakeReady_MakesTheBucketOnAWorker_AndTheFirstDrawUsesIt()
+    {
+        var sprite = SvgSprite.FromText(Badge);
+        var size = sprite.Size;
+
+        Assert.False(sprite.MakeReady(2f));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!sprite.MakeReady(2f))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 10, "the worker's raster never came");
+            Thread.Sleep(1);
+        }
+
+        // Kept once: drawing at a scale of that bucket, and asking again, make nothing more.
+        Assert.Equal(1, sprite.RasterCount);
+        Assert.True(sprite.MakeReady(1.9f));
+        var image = sprite.RasterFor(2f, out var source);
+        Assert.Equal(1, sprite.RasterCount);
+        Assert.True(image.Width >= size.X * 2f && source.Width >= size.X * 2f);
+    }
+
+    [Fact]
     public void RastersAhead_ANewBucketIsMadeOnAWorker_WhileTheNearestCachedOneStandsIn()
     {
         SvgSprite.RastersAhead = true;
