@@ -88,6 +88,7 @@ public static partial class GameBench
         {
             log.Print("shop scroll", 15);
             Console.Error.WriteLine($"shop scroll: cards drawn ahead unseen {Engine.Rendering.RenderPipeline.WarmedCount}");
+            Console.Error.WriteLine($"shop scroll: offer cards' art (pack:shown) {Client.Shop.Offers.OfferAutomation.CardArt()}");
         }
 
         var times = sample.Times.Order().ToArray();
