@@ -160,11 +160,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Present()
     {
         // Held pictures the library counts against its limit but may not let go; were they left inside it, a list
-        // whose bodies are all kept (the shop) would leave no room for the art drawn in the frame, and every picture
+        // whose bodies or cards are all kept (the shop) would leave no room for the art drawn in the frame, and every picture
         // of art would go at the end of each frame and be uploaded again in the next.
-        if (CacheLimitBytes + HeldPicture.KeptBytes != limit)
+        var held = HeldPicture.KeptBytes + HeldTree.HeldBytes;
+        if (CacheLimitBytes + held != limit)
         {
-            limit = CacheLimitBytes + HeldPicture.KeptBytes;
+            limit = CacheLimitBytes + held;
             context.SetResourceCacheLimit(limit);
         }
 

@@ -36,7 +36,7 @@ public sealed class CacheRoomTests : IDisposable
             var body = new SceneObject("Body", canvas, ui: true);
             body.Rect.AnchorMin = Vector2.Zero;
             body.Rect.AnchorMax = Vector2.One;
-            body.AddComponent<KeptBody>().Look = i;
+            body.AddComponent<KeptBody>().Shade = i;
         }
 
         // A piece of art over them, drawn from a picture in memory that the card keeps a copy of.
@@ -73,11 +73,11 @@ public sealed class CacheRoomTests : IDisposable
 
         public KeptBody() => drawFace = DrawFace;
 
-        public long Look { get; set; }
+        public long Shade { get; set; }
 
         public override void Draw(DrawContext context, Rect rect)
         {
-            if (!held.Draw(context, rect, Look, 0f, drawFace))
+            if (!held.Draw(context, rect, Shade, 0f, drawFace))
             {
                 DrawFace(context, rect);
             }
@@ -87,7 +87,7 @@ public sealed class CacheRoomTests : IDisposable
 
         private void DrawFace(DrawContext context, Rect rect)
         {
-            using var paint = new SKPaint { Color = context.Tint(new Color(0.1f, 0.1f, 0.2f + (Look * 0.05f), 1f)) };
+            using var paint = new SKPaint { Color = context.Tint(new Color(0.1f, 0.1f, 0.2f + (Shade * 0.05f), 1f)) };
             context.Canvas.DrawRect(DrawContext.ToCanvas(rect), paint);
         }
     }

@@ -15,7 +15,19 @@ public static partial class RenderPipeline
             return;
         }
 
+        if (making is not null && making.Pieces.Count > 0 && making.Pieces.Contains(node))
+        {
+            // Drawn over the kept picture, not in it.
+            return;
+        }
+
+        if (making is null && node.GetComponent<HeldTree>() is { IsActiveAndEnabled: true } held && !DrawnApart(node, isOwnerRoot) && DrawHeld(node, held))
+        {
+            return;
+        }
+
         var ctx = context!;
+        var holdingRoot = making is not null && making.Object == node;
         var components = node.ComponentList;
         var pushedAlpha = false;
         var layered = false;
@@ -37,6 +49,9 @@ public static partial class RenderPipeline
                     }
 
                     return;
+                case CanvasGroup when holdingRoot:
+                    // The picture of a kept tree is drawn at full strength; its fade goes on the picture.
+                    break;
                 case CanvasGroup { IsActiveAndEnabled: true } group when GroupAlpha(group) is > 0f and < 0.999f && !group.IgnoreParentGroups:
                     // A fading group draws into one layer, so that its pieces don't show through each other.
                     LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(GroupAlpha(group) * 255f));
@@ -69,7 +84,7 @@ public static partial class RenderPipeline
         var hold = ctx.RasterHold;
         if (node.GetComponent<SteadyRaster>() is { IsActiveAndEnabled: true } steady)
         {
-            ctx.RasterHold = hold * steady.Hold;
+            ctx.RasterHold = hold * (holdingRoot ? steady.Rest : steady.Hold);
         }
 
         var view = ctx.View;
@@ -142,6 +157,10 @@ public static partial class RenderPipeline
             ctx.Canvas.Restore();
         }
     }
+
+    // A nested canvas switched off, or sorted apart, is not drawn in its parent's tree.
+    private static bool DrawnApart(SceneObject node, bool isOwnerRoot) =>
+        !isOwnerRoot && node.GetComponent<Canvas>() is { } nested && (!nested.IsActiveAndEnabled || nested.OverrideSorting);
 
     /// <summary>Window pixels a fading group's layer reaches past the rects under it, for shadows, glows and outlines.</summary>
     private const float LayerMargin = 48f;

@@ -44,8 +44,22 @@ public static partial class RenderPipeline
             return;
         }
 
-        // Where the tree would draw in window pixels, then moved to the window's top left corner (screen y is up).
+        // A tree kept as one picture comes into sight as that picture: it is made now, where the tree stands.
         var ctx = context!;
+        if (root.Object.GetComponent<HeldTree>() is { IsActiveAndEnabled: true } held)
+        {
+            ctx.View = ViewOf(root.Object);
+            var made = MakeAhead(root.Object, held, card);
+            ctx.View = Matrix3x2.Identity;
+            canvas.ResetMatrix();
+            if (made)
+            {
+                WarmedCount++;
+                return;
+            }
+        }
+
+        // Where the tree would draw in window pixels, then moved to the window's top left corner (screen y is up).
         ctx.View = Matrix3x2.Identity;
         var reach = new Reach(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue, false);
         Measure(ctx, root.Object, ref reach);
@@ -80,5 +94,29 @@ public static partial class RenderPipeline
 
         card.Flush();
         WarmedCount++;
+    }
+
+    // The view the frame's drawing reaches an object with: its canvas's, moved to whole pixels by the objects
+    // above it that draw their trees so.
+    private static Matrix3x2 ViewOf(SceneObject node)
+    {
+        var canvas = node.GetComponentInParent<Canvas>();
+        var view = canvas?.RootCanvas.Mode == CanvasMode.World && Camera.Main is { } camera ? camera.WorldToScreenMatrix : Matrix3x2.Identity;
+        var above = new Stack<SceneObject>();
+        for (var at = node.Parent; at is not null; at = at.Parent)
+        {
+            above.Push(at);
+        }
+
+        while (above.TryPop(out var at))
+        {
+            if (at.GetComponent<PixelSnap>() is { IsActiveAndEnabled: true })
+            {
+                var m = at.Transform.LocalToWorld * view;
+                view *= Matrix3x2.CreateTranslation(MathF.Round(m.M31) - m.M31, MathF.Round(m.M32) - m.M32);
+            }
+        }
+
+        return view;
     }
 }

@@ -82,6 +82,7 @@ public static partial class RenderPipeline
         canvas.ResetMatrix();
         Items.Clear();
         LastLayerCount = layers;
+        HeldTree.Sweep();
     }
 
     /// <summary>Counts a layer drawn through in this frame.</summary>

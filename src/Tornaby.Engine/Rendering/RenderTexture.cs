@@ -41,6 +41,9 @@ public sealed class RenderTexture : Sprite, IDisposable
 
     public override Vector2 Size => new(Width, Height);
 
+    /// <summary>A camera draws into it: what it shows changes by itself.</summary>
+    public override bool Settled => false;
+
     /// <summary>Pages of shared pictures alive on the graphics card; for tests.</summary>
     public static int PageCount => RenderTexturePage.Count;
 

@@ -9,8 +9,18 @@ namespace Tornaby.Engine.Rendering;
 /// </summary>
 public abstract class Sprite
 {
+    private static long made;
     private SKImage? raster;
     private float rasterScale;
+
+    /// <summary>A number no other sprite made in this run has, for telling a graphic's look.</summary>
+    public long Id { get; } = Interlocked.Increment(ref made);
+
+    /// <summary>
+    /// Whether what it draws now is what it keeps drawing: false while the raster of the size asked for is still
+    /// being made (another stands in) or when the picture changes by itself (a camera's).
+    /// </summary>
+    public virtual bool Settled => true;
 
     public string Name { get; init; } = "";
 

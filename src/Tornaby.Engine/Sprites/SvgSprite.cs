@@ -34,6 +34,7 @@ public sealed class SvgSprite : Sprite
     private readonly int maskHeight;
     private readonly float maskScale;
     private long idleCheckFrame;
+    private long standInFrame = long.MinValue / 2;
 
     private SvgSprite(SKPicture picture, SKRect crop, bool[] mask, int maskWidth, int maskHeight, float maskScale)
     {
@@ -62,6 +63,9 @@ public sealed class SvgSprite : Sprite
     public int CachedScales => rasters.Count;
 
     public override Vector2 Size => new(crop.Width, crop.Height);
+
+    /// <inheritdoc/>
+    public override bool Settled => Time.FrameCount - standInFrame > 1;
 
     /// <summary>The drawn bounds in picture pixels (y down, from the view box's corner).</summary>
     public SKRect Bounds => crop;
@@ -121,6 +125,7 @@ public sealed class SvgSprite : Sprite
                 rastering[bucket] = made ?? RasteriseOnWorker(BucketScale(bucket));
                 bucket = Nearest(bucket);
                 image = rasters[bucket].Image;
+                standInFrame = Time.FrameCount;
             }
             else
             {

@@ -25,6 +25,13 @@ public abstract class Graphic : Behaviour
     /// <summary>Draws in the object's local space; <paramref name="rect"/> is its local rect, y up.</summary>
     public abstract void Draw(DrawContext context, Rect rect);
 
+    /// <summary>
+    /// Everything but its rect, colour, tint and grey that changes the graphic's pixels, folded into one number;
+    /// null while it cannot tell (it changes by itself, or a picture it shows is still being made). A tree kept as
+    /// one picture (<see cref="HeldTree"/>) is drawn live while any graphic under it cannot tell its look.
+    /// </summary>
+    public virtual long? Look => null;
+
     /// <summary>Whether a screen point (pixels, y up) falls on it; graphics with holes may narrow this.</summary>
     public virtual bool HitTest(Vector2 screenPoint)
     {

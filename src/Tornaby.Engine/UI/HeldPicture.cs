@@ -90,6 +90,13 @@ public sealed class HeldPicture : IDisposable
         var key = new LookKey(look, width + 1, height + 1, (int)MathF.Round(m.ScaleX * 4096f), (int)MathF.Round(m.ScaleY * 4096f), shareX, shareY);
         if (image is null || key != kept || madeOn != (canvas.Context?.Handle ?? IntPtr.Zero))
         {
+            // Drawn into the kept picture of a whole tree (a card), a picture of its own would be kept for nothing.
+            if (RenderPipeline.MakingHeld)
+            {
+                Missed++;
+                return false;
+            }
+
             if (key != seen)
             {
                 seen = key;

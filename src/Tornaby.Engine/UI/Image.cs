@@ -47,6 +47,37 @@ public sealed class Image : Graphic, ILayoutElement
 
     public float PreferredHeight => Sprite?.Size.Y ?? 0f;
 
+    /// <inheritdoc/>
+    public override long? Look
+    {
+        get
+        {
+            if (Sprite is { Settled: false })
+            {
+                return null;
+            }
+
+            var look = new LookHash();
+            look.Add(Sprite?.Id ?? 0L);
+            look.Add((int)Type);
+            look.Add((int)FillMethod);
+            look.Add(FillOrigin);
+            look.Add(FillClockwise);
+            look.Add(fillAmount);
+            look.Add(PreserveAspect);
+            look.Add(CornerRadius);
+            if (GetComponent<GradientFill>() is { IsActiveAndEnabled: true } gradient)
+            {
+                look.Add(gradient.From);
+                look.Add(gradient.Middle ?? new Color(-1f, -1f, -1f, -1f));
+                look.Add(gradient.To);
+                look.Add((int)gradient.Direction);
+            }
+
+            return look.Value;
+        }
+    }
+
     public override void Draw(DrawContext context, Rect rect)
     {
         var color = context.Tint(Color);

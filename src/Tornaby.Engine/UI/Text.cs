@@ -34,6 +34,8 @@ public sealed partial class Text : Graphic, ILayoutElement
     private float laidHeight = float.NaN;
     private bool faultReported;
     private float naturalWidth = -1f;
+    private static long settings;
+    private long settingsVersion = Interlocked.Increment(ref settings);
 
     public string Value
     {
@@ -233,8 +235,33 @@ public sealed partial class Text : Graphic, ILayoutElement
         dirty = true;
     }
 
+    /// <inheritdoc/>
+    public override long? Look
+    {
+        get
+        {
+            // The text and every setting its layout follows change the version; the rect is the tree's to tell.
+            var look = new LookHash();
+            look.Add(settingsVersion);
+            look.Add((int)Alignment);
+            look.Add(OutlineColor);
+            look.Add(OutlineWidth);
+            look.Add(UseGradient);
+            if (UseGradient)
+            {
+                look.Add(Gradient.Top);
+                look.Add(Gradient.Middle ?? new Color(-1f, -1f, -1f, -1f));
+                look.Add(Gradient.Bottom);
+            }
+
+            look.Add(StrikeThrough);
+            return look.Value;
+        }
+    }
+
     private void Invalidate()
     {
+        settingsVersion = Interlocked.Increment(ref settings);
         dirty = true;
         naturalWidth = -1f;
         faultReported = false;

@@ -39,7 +39,7 @@ public sealed class HeldPictureTests : IDisposable
         node.Rect.AnchoredPosition = new Vector2(200, 100);
         Render().Dispose();
         Assert.Equal(1, body.Made);
-        body.Look = 2;
+        body.Shade = 2;
         Render().Dispose();
         Assert.Equal(1, body.Made);
         for (var i = 0; i < HeldPicture.StableFrames + 1; i++)
@@ -50,14 +50,14 @@ public sealed class HeldPictureTests : IDisposable
         Assert.Equal(2, body.Made);
         for (var i = 0; i < 10; i++)
         {
-            body.Look = 10 + i;
+            body.Shade = 10 + i;
             Render().Dispose();
         }
 
         Assert.Equal(2, body.Made);
 
         // Out of the window it keeps no picture.
-        body.Look = 3;
+        body.Shade = 3;
         node.Rect.AnchoredPosition = new Vector2(3000, 0);
         for (var i = 0; i < HeldPicture.StableFrames + 2; i++)
         {
@@ -188,7 +188,7 @@ public sealed class HeldPictureTests : IDisposable
 
         public Shapes() => drawShapes = DrawShapes;
 
-        public long Look { get; set; } = 1;
+        public long Shade { get; set; } = 1;
 
         public int FromPicture { get; private set; }
 
@@ -197,7 +197,7 @@ public sealed class HeldPictureTests : IDisposable
         public override void Draw(DrawContext context, Rect rect)
         {
             madeBefore = HeldPicture.Made;
-            if (held.Draw(context, rect, Look, 20f, drawShapes))
+            if (held.Draw(context, rect, Shade, 20f, drawShapes))
             {
                 FromPicture++;
                 Made += (int)(HeldPicture.Made - madeBefore);

@@ -37,6 +37,10 @@ internal sealed class FrameLog(WindowHost host, int frames)
 
     private readonly long shownAtStart = HeldPicture.Shown;
     private readonly long missedAtStart = HeldPicture.Missed;
+    private readonly long treesShownAtStart = HeldTree.Shown;
+    private readonly long treesMissedAtStart = HeldTree.Missed;
+    private readonly long treesMadeAtStart = HeldTree.Made;
+    private readonly long partsAtStart = RenderPipeline.PartsMade;
 
     private static readonly int[] TraceFrames = [93, 120, 121];
     private int begun;
@@ -87,16 +91,18 @@ internal sealed class FrameLog(WindowHost host, int frames)
 
     public void Print(string title, int slowest)
     {
-        Console.Error.WriteLine($"{title}: bodies shown from kept pictures {HeldPicture.Shown - shownAtStart}, drawn shape by shape {HeldPicture.Missed - missedAtStart}");
+        Console.Error.WriteLine($"{title}: bodies shown from kept pictures {HeldPicture.Shown - shownAtStart}, drawn shape by shape {HeldPicture.Missed - missedAtStart}; "
+            + $"trees shown as kept pictures {HeldTree.Shown - treesShownAtStart}, drawn live {HeldTree.Missed - treesMissedAtStart}, "
+            + $"made {HeldTree.Made - treesMadeAtStart} (of them in part {RenderPipeline.PartsMade - partsAtStart})");
         static string F(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
         var all = rows.ToArray();
-        Console.Error.WriteLine($"{title}: per frame  total cpu main step present gc0/1/2 held art layouts layers items {ExtraName}");
+        Console.Error.WriteLine($"{title}: per frame  total cpu main step present gc0/1/2 held trees art layouts layers items {ExtraName}");
         Console.Error.WriteLine($"  mean      {F(all.Average(r => r.Total))} {F(all.Average(r => r.Cpu))} {F(all.Average(r => r.Main))} {F(all.Average(r => r.Step))} {F(all.Average(r => r.Present))}  "
-            + $"{all.Sum(r => r.Gen0)}/{all.Sum(r => r.Gen1)}/{all.Sum(r => r.Gen2)} {all.Sum(r => r.Held)} {all.Sum(r => r.Svg)} {all.Sum(r => r.Layouts)} {F(all.Average(r => r.Layers))} {F(all.Average(r => r.Items))} {F(all.Average(r => r.Extra))}  (sums over {all.Length} frames)");
+            + $"{all.Sum(r => r.Gen0)}/{all.Sum(r => r.Gen1)}/{all.Sum(r => r.Gen2)} {all.Sum(r => r.Held)} {all.Sum(r => r.Trees)} {all.Sum(r => r.Svg)} {all.Sum(r => r.Layouts)} {F(all.Average(r => r.Layers))} {F(all.Average(r => r.Items))} {F(all.Average(r => r.Extra))}  (sums over {all.Length} frames)");
         Console.Error.WriteLine($"  cpu p50 {F(Pick(all, r => r.Cpu, 0.5))} p99 {F(Pick(all, r => r.Cpu, 0.99))}, main p50 {F(Pick(all, r => r.Main, 0.5))} p99 {F(Pick(all, r => r.Main, 0.99))}");
         foreach (var r in all.OrderByDescending(r => r.Total).Take(slowest))
         {
-            Console.Error.WriteLine($"  #{r.Index,-4} {F(r.Total)} {F(r.Cpu)} {F(r.Main)} {F(r.Step)} {F(r.Present)}  {r.Gen0}/{r.Gen1}/{r.Gen2} {r.Held} {r.Svg} {r.Layouts} {r.Layers} {r.Items} {r.Extra} {r.Bytes}B");
+            Console.Error.WriteLine($"  #{r.Index,-4} {F(r.Total)} {F(r.Cpu)} {F(r.Main)} {F(r.Step)} {F(r.Present)}  {r.Gen0}/{r.Gen1}/{r.Gen2} {r.Held} {r.Trees} {r.Svg} {r.Layouts} {r.Layers} {r.Items} {r.Extra} {r.Bytes}B");
         }
 
         if (GameBench.CountCalls)
@@ -133,9 +139,9 @@ internal sealed class FrameLog(WindowHost host, int frames)
     }
 
     private Row Now() => new(0, 0, CpuClock.ProcessMilliseconds(), CpuClock.ThreadMilliseconds(), host.PresentMilliseconds, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
-        HeldPicture.Made, SvgSprite.TotalRasterCount + (int)Client.Kit.ArtSprite.TotalRasterCount, Text.Layouts, GC.GetAllocatedBytesForCurrentThread(), 0, 0, 0, 0);
+        HeldPicture.Made, SvgSprite.TotalRasterCount + (int)Client.Kit.ArtSprite.TotalRasterCount, Text.Layouts, GC.GetAllocatedBytesForCurrentThread(), 0, 0, 0, 0, HeldTree.Made);
 
-    private readonly record struct Row(double Total, double Step, double Cpu, double Main, double Present, int Gen0, int Gen1, int Gen2, long Held, int Svg, long Layouts, long Bytes, int Layers, int Items, int Extra, int Index)
+    private readonly record struct Row(double Total, double Step, double Cpu, double Main, double Present, int Gen0, int Gen1, int Gen2, long Held, int Svg, long Layouts, long Bytes, int Layers, int Items, int Extra, int Index, long Trees)
     {
         public Row Minus(Row b) => this with
         {
@@ -146,6 +152,7 @@ internal sealed class FrameLog(WindowHost host, int frames)
             Gen1 = Gen1 - b.Gen1,
             Gen2 = Gen2 - b.Gen2,
             Held = Held - b.Held,
+            Trees = Trees - b.Trees,
             Svg = Svg - b.Svg,
             Layouts = Layouts - b.Layouts,
             Bytes = Bytes - b.Bytes,

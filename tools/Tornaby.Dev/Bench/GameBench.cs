@@ -118,7 +118,8 @@ public static partial class GameBench
                     .Add("shop_scroll_p99_ms", shop.Value.Scroll.P99).Add("shop_scroll_median_ms", Sample.Median(shop.Value.Scroll.Times))
                     .Add("shop_scroll_process_cpu_ms", shopLog!.ProcessCpu).Add("shop_scroll_cpu_ms", shopLog.MainCpu)
                     .Add("rss_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), "0")
-                    .Add("held_pictures_mb", Engine.UI.HeldPicture.KeptBytes / (1024.0 * 1024.0), "0.#");
+                    .Add("held_pictures_mb", Engine.UI.HeldPicture.KeptBytes / (1024.0 * 1024.0), "0.#")
+                    .Add("held_trees_mb", Engine.Rendering.HeldTree.KeptBytes / (1024.0 * 1024.0), "0.#");
                 return figures;
             }
 
@@ -149,7 +150,8 @@ public static partial class GameBench
                 .Add("step_median_ms", step, "0.###")
                 .Add("idle_bytes_per_frame", idleBytes, "0")
                 .Add("rss_mb", rss, "0")
-                .Add("held_pictures_mb", Engine.UI.HeldPicture.KeptBytes / (1024.0 * 1024.0), "0.#");
+                .Add("held_pictures_mb", Engine.UI.HeldPicture.KeptBytes / (1024.0 * 1024.0), "0.#")
+                .Add("held_trees_mb", Engine.Rendering.HeldTree.KeptBytes / (1024.0 * 1024.0), "0.#");
             Check(figures, start <= StartTargetMs, $"start {start:0} ms is over {StartTargetMs} ms");
             Check(figures, menu.P99 <= FrameTargetMs, $"1% of menu frames are over {menu.P99:0.##} ms");
             Check(figures, battle.P99 <= FrameTargetMs, $"1% of battle frames are over {battle.P99:0.##} ms");

@@ -28,6 +28,9 @@ public sealed class BarBody : Graphic
         set => ghost = Fraction(value);
     }
 
+    /// <inheritdoc/>
+    public override long? Look => HashCode.Combine(Tone, value, ghost);
+
     public override void Draw(DrawContext context, Rect rect)
     {
         var canvas = context.Canvas;

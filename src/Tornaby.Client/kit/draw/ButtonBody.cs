@@ -31,6 +31,9 @@ public sealed class ButtonBody : Graphic
     /// <summary>How far the face currently sits below its resting place, for labels that sink with it.</summary>
     public float Sink => Pressed && !Disabled ? Theme.Space.Drop : 0f;
 
+    /// <inheritdoc/>
+    public override long? Look => HashCode.Combine(Tone, Pressed, Hovered, Disabled, CornerRadius, Grey);
+
     public override void Draw(DrawContext context, Rect rect)
     {
         // A button at rest is one kept picture; pressing or hovering it changes the look, and so the picture.

@@ -10,6 +10,9 @@ public sealed class CoverImage : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    /// <inheritdoc/>
+    public override long? Look => Sprite is { Settled: false } ? null : Sprite?.Id ?? 0L;
+
     public override void Draw(DrawContext context, Rect rect)
     {
         var box = DrawContext.ToCanvas(rect);

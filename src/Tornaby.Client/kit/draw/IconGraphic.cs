@@ -32,6 +32,9 @@ public sealed partial class IconGraphic : Graphic
 
     public IconKind Kind { get; set; }
 
+    /// <inheritdoc/>
+    public override long? Look => (long)Kind;
+
     public override void Draw(DrawContext context, Rect rect)
     {
         var canvas = context.Canvas;

@@ -51,6 +51,9 @@ public sealed class PanelBody : Graphic
     /// <summary>How wide the border band is.</summary>
     public const float BorderWidth = 8f;
 
+    /// <inheritdoc/>
+    public override long? Look => HashCode.Combine(Kind, Tone, CornerRadius, TailAt, Border, Face, Grey);
+
     public override void Draw(DrawContext context, Rect rect)
     {
         // The same panel every frame is one kept picture; the tail and the shadow reach outside the rect.

@@ -18,6 +18,9 @@ public sealed class RibbonBody : Graphic
 
     public Tone Tone { get; set; } = Tone.Violet;
 
+    /// <inheritdoc/>
+    public override long? Look => HashCode.Combine(Tone, Grey);
+
     public override void Draw(DrawContext context, Rect rect)
     {
         // A still ribbon (a card's title in a scrolling list) is one kept picture.

@@ -72,6 +72,12 @@ public abstract class BaseShopItem : Behaviour
         IsPopUp = false;
         Section = section;
         SetTimerSpite();
+
+        // The countdown ticks each second: it is drawn over the card's kept picture instead of kept in it.
+        if (timeSection is { } time && time.GetComponent<DrawnOver>() is null)
+        {
+            time.AddComponent<DrawnOver>();
+        }
     }
 
     protected override void Update()

@@ -38,6 +38,12 @@ public static class ShopCardMotion
             card.AddComponent<SteadyRaster>();
         }
 
+        // A card standing still is one picture on the graphics card; its pop, swell and fade go on that picture.
+        if (card.GetComponent<HeldTree>() is null)
+        {
+            card.AddComponent<HeldTree>();
+        }
+
         var controller = new AnimatorController("shop_card")
             .Trigger(Entrance, SpecialEntrance, SpecialEntranceSummarized, Exit, InfoEntrance, InfoExit, LastChanceEntrance, Focus);
         controller.State("Waiting", Hold("card_waiting", 0.92f, 0f));

@@ -15,6 +15,9 @@ public sealed class DashedBox : Graphic
 
     public float CornerRadius { get; set; } = 24f;
 
+    /// <inheritdoc/>
+    public override long? Look => HashCode.Combine(LineWidth, CornerRadius);
+
     public override void Draw(DrawContext context, Rect rect)
     {
         ArgumentNullException.ThrowIfNull(context);
