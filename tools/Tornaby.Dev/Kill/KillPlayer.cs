@@ -43,6 +43,14 @@ public sealed class KillPlayer(string data, string server, string trust, int see
 
         while (true)
         {
+            // Asked to stop (for a top-up or the run's end): between two operations, so that none is cut off
+            // where nobody reads it, and after the last sign-in's recovery was written.
+            if (File.Exists(StopFile(data)))
+            {
+                Write("stopped", "");
+                return 0;
+            }
+
             try
             {
                 PlayOne();
@@ -471,6 +479,9 @@ public sealed class KillPlayer(string data, string server, string trust, int see
     // The device's stepped clock less the wall's, in seconds: the ledger allows its countdowns that much more.
     private void WriteClock() =>
         Write("clock", ((pilot.Now - TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds()) / 1000.0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>The file whose presence asks the player on device folder <paramref name="device"/> to stop.</summary>
+    public static string StopFile(string device) => device + ".stop";
 
     private static void Write(string tag, string text) => Console.WriteLine(tag + " " + text.Replace('\n', ' '));
 

@@ -42,6 +42,7 @@ public sealed class KillRunner(int rounds, int seed)
             StartServer();
             StartPlayer();
             Follow(until: "signed", "signing up");
+            StopPlayer("signing up");
             StopBoth();
             TopUp();
             ledger.Restart();
@@ -55,6 +56,7 @@ public sealed class KillRunner(int rounds, int seed)
                 if (round % TopUpEvery == 0 && round < rounds)
                 {
                     Settle($"round {round}'s top-up");
+                    StopPlayer($"round {round}'s top-up");
                     StopBoth();
                     TopUp();
                     ledger.Restart();
@@ -65,6 +67,7 @@ public sealed class KillRunner(int rounds, int seed)
             }
 
             Settle("the run's end");
+            StopPlayer("the run's end");
         }
         catch (KillRunException exception)
         {
@@ -76,7 +79,15 @@ public sealed class KillRunner(int rounds, int seed)
             CheckOrders();
             player?.Dispose();
             server?.Dispose();
-            Directory.Delete(folder, recursive: true);
+            if (Environment.GetEnvironmentVariable("TORNABY_KILL_KEEP") is { Length: > 0 })
+            {
+                // Kept to look into: the server's database and the device's files of a run that failed.
+                Transcript?.WriteLine("kept " + folder);
+            }
+            else
+            {
+                Directory.Delete(folder, recursive: true);
+            }
         }
 
         return this;
@@ -119,6 +130,17 @@ public sealed class KillRunner(int rounds, int seed)
     // The player is stopped between two operations, once what its last sign-in's recovery credited was read: a
     // purchase paid before the last kill may still reach the store's orders after that sign-in.
     private void Settle(string where) => Follow(until: "acked|skip", where);
+
+    // The player plays on while the runner reads, often several operations ahead of it. Stopped on purpose, it ends
+    // between two operations and every line it wrote up to then is read: a purchase it made after the last line read
+    // still reaches the ledger, as it reached the store's orders.
+    private void StopPlayer(string where)
+    {
+        var stop = KillPlayer.StopFile(Path.Combine(folder, "device"));
+        File.WriteAllText(stop, "");
+        Follow(until: "stopped", where);
+        File.Delete(stop);
+    }
 
     // Most kills land within the first moments of an operation, where its request and answer travel.
     private TimeSpan Delay(bool battle) => TimeSpan.FromMilliseconds(battle ? random.Next(25_000) : random.Next(3) switch

@@ -43,15 +43,20 @@ public static class StoreManager
         });
     }
 
-    /// <summary>The server answered for the product: the entry goes and the store's pending transaction is finished.</summary>
+    /// <summary>
+    /// The server answered for the product: the store's pending transaction is finished, then the entry goes. In that
+    /// order, a game ended between the two leaves an entry the store holds no purchase for, which the next recovery
+    /// drops; the other way it would leave a purchase the recovery never sends and the store never finishes.
+    /// </summary>
     public static void ServerConfirmedPurchase(BazaarSKU sku, string? orderId)
     {
-        Log.Remove(sku);
         var pending = StandInBilling.Unconsumed().FirstOrDefault(p => p.orderId == orderId) ?? StandInBilling.Unconsumed().FirstOrDefault(p => p.skuIndex == sku);
         if (pending is not null && !StandInBilling.Consume(pending.orderId))
         {
             Constants.Print(DebugLevel.ciritical, "[StoreManager] the store did not finish " + sku);
         }
+
+        Log.Remove(sku);
     }
 
     /// <summary>
