@@ -23,9 +23,7 @@ public sealed class CacheRoomTests : IDisposable
     [Fact]
     public void A_picture_drawn_every_frame_is_uploaded_once_while_kept_bodies_fill_more_than_the_cache_limit()
     {
-        using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby cache", Size = (Width, Height), VSync = false, Sound = false, CountGraphicsCalls = true }, out var error);
-        Assert.True(host is not null, error);
-        Assert.True(host.IsGpu, "no OpenGL on the display: " + host.GraphicsName);
+        using var host = GlWindow.Open("Tornaby cache", Width, Height, countGraphicsCalls: true);
 
         // Window-sized bodies, each kept as its own picture on the card, as a long list's cards are once seen.
         var canvas = new SceneObject("Canvas", ui: true);
@@ -46,24 +44,15 @@ public sealed class CacheRoomTests : IDisposable
         art.Rect.SizeDelta = new Vector2(600, 400);
         art.AddComponent<Image>().Sprite = new ImageSprite(SKImage.FromBitmap(pixels));
 
-        Frames(host, 30);
+        GlWindow.Frames(host, 30);
         Assert.True(HeldPicture.KeptBytes - keptBefore > 40L * 1024 * 1024, $"kept {HeldPicture.KeptBytes - keptBefore} bytes");
         var uploads = GlCalls.Counts[Array.IndexOf(GlCalls.Names, "texsub")];
-        Frames(host, 10);
+        GlWindow.Frames(host, 10);
         Assert.Equal(uploads, GlCalls.Counts[Array.IndexOf(GlCalls.Names, "texsub")]);
     }
 
     public void Dispose() => World.Reset();
 
-    private static void Frames(WindowHost host, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            host.PumpEvents();
-            World.Step(Time.FixedFrame);
-            host.Draw();
-        }
-    }
 
     // A flat body drawn through a kept picture, as the kit's panels are.
     private sealed class KeptBody : Graphic

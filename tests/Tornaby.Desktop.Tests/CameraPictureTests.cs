@@ -19,9 +19,7 @@ public sealed class CameraPictureTests : IDisposable
     [Fact]
     public void A_camera_picture_is_drawn_on_the_card_each_frame_and_shows_what_moved()
     {
-        using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby pictures", Size = (640, 360), VSync = false, Sound = false }, out var error);
-        Assert.True(host is not null, error);
-        Assert.True(host.IsGpu, "no OpenGL on the display: " + host.GraphicsName);
+        using var host = GlWindow.Open("Tornaby pictures", 640, 360);
 
         var rig = new SceneObject("rig");
         var camera = rig.AddComponent<Camera>();
@@ -36,14 +34,14 @@ public sealed class CameraPictureTests : IDisposable
         ui.AddComponent<Canvas>();
         new SceneObject("picture", ui, ui: true).AddComponent<Image>().Sprite = texture;
 
-        Frames(host, 2);
+        GlWindow.Frames(host, 2);
         Assert.True(texture.OnCard);
         Assert.Equal(new Color(1, 0, 0, 1), texture.PixelAt(10, 10));
         Assert.Equal(0f, texture.PixelAt(30, 10).A);
 
         // The next frame draws the picture anew: the square has moved right.
         square.Transform.LocalPosition = new Vector2(2, 0);
-        Frames(host, 1);
+        GlWindow.Frames(host, 1);
         Assert.Equal(0f, texture.PixelAt(10, 10).A);
         Assert.Equal(new Color(1, 0, 0, 1), texture.PixelAt(30, 10));
     }
@@ -51,16 +49,14 @@ public sealed class CameraPictureTests : IDisposable
     [Fact]
     public void Pictures_share_one_page_on_the_card_and_each_shows_only_its_own_camera()
     {
-        using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby pictures", Size = (640, 360), VSync = false, Sound = false }, out var error);
-        Assert.True(host is not null, error);
-        Assert.True(host.IsGpu, "no OpenGL on the display: " + host.GraphicsName);
+        using var host = GlWindow.Open("Tornaby pictures", 640, 360);
 
         var ui = new SceneObject("ui", ui: true);
         ui.AddComponent<Canvas>();
         var red = Rig("red", Color.Red, new Vector2(-2, 0), ui);
         var blue = Rig("blue", Color.Blue, new Vector2(2, 0), ui);
         var pages = RenderTexture.PageCount;
-        Frames(host, 2);
+        GlWindow.Frames(host, 2);
 
         Assert.True(red.OnPage && blue.OnPage);
         Assert.Equal(pages + 1, RenderTexture.PageCount);
@@ -70,7 +66,7 @@ public sealed class CameraPictureTests : IDisposable
         // A picture given back leaves its region clear for the next; the last one takes the page with it.
         red.Dispose();
         using var green = Rig("green", Color.Green, new Vector2(-2, 0), ui);
-        Frames(host, 1);
+        GlWindow.Frames(host, 1);
         Assert.Equal(new Color(0, 1, 0, 1), green.PixelAt(10, 10));
         Assert.Equal(0f, green.PixelAt(30, 10).A);
         blue.Dispose();
@@ -96,15 +92,6 @@ public sealed class CameraPictureTests : IDisposable
         return texture;
     }
 
-    private static void Frames(WindowHost host, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            host.PumpEvents();
-            World.Step(Time.FixedFrame);
-            host.Draw();
-        }
-    }
 
     private sealed class Square : Renderer
     {

@@ -20,9 +20,7 @@ public sealed class HeldOnCardTests : IDisposable
     [Fact]
     public void A_body_drawn_from_its_picture_on_the_card_looks_as_it_did_drawn_shape_by_shape()
     {
-        using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby held", Size = (640, 360), VSync = false, Sound = false }, out var error);
-        Assert.True(host is not null, error);
-        Assert.True(host.IsGpu, "no OpenGL on the display: " + host.GraphicsName);
+        using var host = GlWindow.Open("Tornaby held", 640, 360);
 
         var canvas = new SceneObject("Canvas", ui: true);
         canvas.AddComponent<Canvas>();

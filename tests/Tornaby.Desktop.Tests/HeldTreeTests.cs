@@ -188,13 +188,7 @@ public sealed class HeldTreeTests : IDisposable
 
     public void Dispose() => World.Reset();
 
-    private static WindowHost Open()
-    {
-        var host = WindowHost.Open(new WindowOptions { Title = "Tornaby kept cards", Size = (Width, Height), VSync = false, Sound = false }, out var error);
-        Assert.True(host is not null, error);
-        Assert.True(host.IsGpu, "no OpenGL on the display: " + host.GraphicsName);
-        return host;
-    }
+    private static WindowHost Open() => GlWindow.Open("Tornaby kept cards", Width, Height);
 
     // A card off the pixel grid: a rounded face, a half-faded badge, a label and a picture.
     private static RectTransform Card(out HeldTree held)

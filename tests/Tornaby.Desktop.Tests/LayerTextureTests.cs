@@ -20,9 +20,7 @@ public sealed class LayerTextureTests : IDisposable
     [Fact]
     public void A_fading_group_holds_its_layer_while_it_fades_and_none_once_it_is_over()
     {
-        using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby layers", Size = (Width, Height), VSync = false, Sound = false }, out var error);
-        Assert.True(host is not null, error);
-        Assert.True(host.IsGpu, "no OpenGL on the display: " + host.GraphicsName);
+        using var host = GlWindow.Open("Tornaby layers", Width, Height);
 
         // A panel over the whole screen, half faded, as the battle's intro is when it goes.
         var canvas = new SceneObject("Canvas", ui: true);
@@ -49,13 +47,7 @@ public sealed class LayerTextureTests : IDisposable
 
     private static long Frames(WindowHost host, int count)
     {
-        for (var i = 0; i < count; i++)
-        {
-            host.PumpEvents();
-            World.Step(Time.FixedFrame);
-            host.Draw();
-        }
-
+        GlWindow.Frames(host, count);
         return host.GraphicsCacheBytes;
     }
 }

@@ -20,9 +20,7 @@ public sealed class PathMaskTests : IDisposable
     [Fact]
     public void Icons_drawn_as_paths_every_frame_are_resolved_never_and_uploaded_once()
     {
-        using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby paths", Size = (640, 360), VSync = false, Sound = false, CountGraphicsCalls = true }, out var error);
-        Assert.True(host is not null, error);
-        Assert.True(host.IsGpu, "no OpenGL on the display: " + host.GraphicsName);
+        using var host = GlWindow.Open("Tornaby paths", 640, 360, countGraphicsCalls: true);
         Assert.True(WindowHost.IsSoftwareGl(host.GraphicsName), "not a software driver: " + host.GraphicsName);
 
         var canvas = new SceneObject("Canvas", ui: true);
@@ -35,9 +33,9 @@ public sealed class PathMaskTests : IDisposable
             icon.AddComponent<Star>();
         }
 
-        Frames(host, 5);
+        GlWindow.Frames(host, 5);
         var (blits, uploads) = (Count("blit"), Count("texsub"));
-        Frames(host, 10);
+        GlWindow.Frames(host, 10);
         Assert.Equal(blits, Count("blit"));
         Assert.Equal(uploads, Count("texsub"));
 
@@ -59,15 +57,6 @@ public sealed class PathMaskTests : IDisposable
 
     private static long Count(string call) => GlCalls.Counts[Array.IndexOf(GlCalls.Names, call)];
 
-    private static void Frames(WindowHost host, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            host.PumpEvents();
-            World.Step(Time.FixedFrame);
-            host.Draw();
-        }
-    }
 
     // A five-pointed star of a unit box, kept from frame to frame, stroked and filled, as the kit's icons are.
     private sealed class Star : Graphic

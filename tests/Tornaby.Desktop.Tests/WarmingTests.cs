@@ -18,9 +18,7 @@ public sealed class WarmingTests : IDisposable
     [Fact]
     public void A_card_waiting_unseen_is_drawn_ahead_once_and_the_window_shows_what_it_showed_without()
     {
-        using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby warming", Size = (640, 360), VSync = false, Sound = false }, out var error);
-        Assert.True(host is not null, error);
-        Assert.True(host.IsGpu, "no OpenGL on the display: " + host.GraphicsName);
+        using var host = GlWindow.Open("Tornaby warming", 640, 360);
 
         // A card waiting below, faded out, with a rounded body and a half-seen badge in it.
         var canvas = new SceneObject("Canvas", ui: true);
