@@ -208,14 +208,16 @@ public sealed partial class LeagueJourneyTests : ServerJourney
             // Another account's row, brought into view as a player does: dragging the board up a few rows at a time.
             // Residents' points move the board's order through the day, so the row may stand far down; a new
             // snapshot landing meanwhile puts the list back at its top, and the drags go on from there.
-            var accounts = ((string)player.CallClient(League, "AccountRows")!).Split('\n');
-            Assert.NotEqual("", accounts[0]);
+            Assert.NotEqual("", (string)player.CallClient(League, "AccountRows")!);
             var row = player.Bounds("LeagueRow");
             var (x, low, high) = (row[0] + (row[2] / 2), row[1] - (2 * row[3]), row[1] + row[3]);
-            // A snapshot may also land between seeing the row and tapping it: then the drags go on.
+            // A snapshot may also land between seeing the row and tapping it, with other names: then the names are
+            // read again and the drags go on. The player's own row may stand anywhere on the board, so the drags
+            // turn round every ten.
             string? name = null;
-            for (var drag = 0; drag < 40; drag++)
+            for (var drag = 0; drag < 60; drag++)
             {
+                var accounts = ((string)player.CallClient(League, "AccountRows")!).Split('\n', StringSplitOptions.RemoveEmptyEntries);
                 name = accounts.FirstOrDefault(player.IsVisible);
                 if (name is not null && Tapped(player, name))
                 {
@@ -223,7 +225,15 @@ public sealed partial class LeagueJourneyTests : ServerJourney
                 }
 
                 name = null;
-                player.Drag(x, low, x, high, 12);
+                if (drag / 10 % 2 == 0)
+                {
+                    player.Drag(x, low, x, high, 12);
+                }
+                else
+                {
+                    player.Drag(x, high, x, low, 12);
+                }
+
                 player.StepSeconds(0.8f);
             }
 
