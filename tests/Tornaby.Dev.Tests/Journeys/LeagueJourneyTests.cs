@@ -209,7 +209,9 @@ public sealed partial class LeagueJourneyTests : ServerJourney
             // time and, once it stands still, tapping a row that shows whole. A flick glides on for seconds, so a
             // row read while the board moves has passed by the time it is tapped. Residents' points move the
             // board's order through the day, so the row may stand far down; a new snapshot landing meanwhile puts
-            // the list back at its top with other names, and the drags go on from there.
+            // the list back at its top with other names, and the drags go on from there with the names read again.
+            // The drags go on the board itself, in its middle: a row's own place will not do, as the list reuses its
+            // rows in any order and the first found may be its last, at the board's edge.
             Assert.NotEqual("", (string)player.CallClient(League, "AccountRows")!);
             var board = player.Bounds("LeagueBoard");
             var row = player.Bounds("LeagueRow");
@@ -229,8 +231,10 @@ public sealed partial class LeagueJourneyTests : ServerJourney
                 player.Drag(x, low, x, high, 40);
             }
 
-            Assert.NotNull(name);
-            player.WaitUntil(c => (bool)c.CallClient(League, "ProfileShows", name)!, 15f, "the resident's profile");
+            Assert.True(name is not null, "no other account's row tapped; names: " + ((string)player.CallClient(League, "AccountRows")!).Replace('\n', ',')
+                + "; ranks: " + (string)player.CallClient(League, "BoardRanks")! + "; board at " + string.Join(",", board) + "; on show: " + string.Join(" | ", player.VisibleTexts)
+                + "; scene " + player.ActiveScene + ", popups " + player.MenuPopups());
+            player.WaitUntil(c => (bool)c.CallClient(League, "ProfileShows", name!)!, 15f, "the resident's profile");
             player.StepSeconds(1f);
             player.Shot("journey-league-resident-profile");
             player.PressKey("Escape");
