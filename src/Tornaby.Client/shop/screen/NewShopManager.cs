@@ -94,10 +94,11 @@ public sealed partial class NewShopManager : Behaviour
     private readonly HashSet<BaseShopItem> warmed = [];
     private int recheckAt;
 
-    // One card a frame, in the list's order, of those still waiting to enter: drawn once unseen, so that the
-    // frame it enters in finds the graphics driver's programs and its textures made. Once each was, the waiting
-    // cards are looked at again in turn, one a frame: one whose look changed while it waited (its carousel's
-    // arrows hidden after it was drawn) has its picture made anew before it comes into sight.
+    // One card a frame, in the list's order, of those still waiting to enter: drawn once unseen and made ready
+    // (a skin offer's hero model), so that the frame it enters in finds the graphics driver's programs, its
+    // textures and its pieces made. Once each was, the waiting cards are looked at again in turn, one a frame:
+    // one whose look changed while it waited (its carousel's arrows hidden after it was drawn) has its picture
+    // made anew before it comes into sight.
     private void WarmNextCard()
     {
         BaseShopItem? next = null;
@@ -112,6 +113,7 @@ public sealed partial class NewShopManager : Behaviour
             if (warmed.Add(card))
             {
                 RenderPipeline.Warm(card.GetRectTransform());
+                card.Prepare();
                 return;
             }
 
