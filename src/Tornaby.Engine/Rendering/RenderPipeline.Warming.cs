@@ -68,19 +68,16 @@ public static partial class RenderPipeline
             return;
         }
 
-        // A tree kept as one picture comes into sight as that picture: it is made now, where the tree stands.
+        // A tree kept as one picture comes into sight as that picture: it is made now, where the tree stands. It is
+        // drawn live below all the same, as a tree without a picture is: the frames about its entrance still draw
+        // some of it live, and the driver makes the programs of that drawing here rather than in those frames.
         var ctx = context!;
         if (root.Object.GetComponent<HeldTree>() is { IsActiveAndEnabled: true } held)
         {
             ctx.View = ViewOf(root.Object);
-            var made = MakeAhead(root.Object, held, card);
+            MakeAhead(root.Object, held, card);
             ctx.View = Matrix3x2.Identity;
             canvas.ResetMatrix();
-            if (made)
-            {
-                WarmedCount++;
-                return;
-            }
         }
 
         // Where the tree would draw in window pixels, then moved to the window's top left corner (screen y is up).
