@@ -15,8 +15,10 @@ public sealed class WarmingTests : IDisposable
         World.Reset();
     }
 
-    [Fact]
-    public void A_card_waiting_unseen_is_drawn_ahead_once_and_the_window_shows_what_it_showed_without()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_waiting_unseen_is_drawn_ahead_once_and_the_window_shows_what_it_showed_without(bool kept)
     {
         using var host = GlWindow.Open("Tornaby warming", 640, 360);
 
@@ -33,9 +35,11 @@ public sealed class WarmingTests : IDisposable
         badge.Rect.SizeDelta = new Vector2(80f, 30f);
         badge.AddComponent<Image>().Color = Color.Hex("#e8c547");
         badge.AddComponent<CanvasGroup>().Alpha = 0.7f;
+        var held = kept ? card.AddComponent<HeldTree>() : null;
 
         using var before = Draw(host);
         var warmed = RenderPipeline.WarmedCount;
+        var made = HeldTree.Made;
         RenderPipeline.Warm(card.Rect);
         using var after = Draw(host);
         using var next = Draw(host);
@@ -45,6 +49,10 @@ public sealed class WarmingTests : IDisposable
         Assert.Equal(before.Bytes, next.Bytes);
         Assert.Equal(0f, group.Alpha);
         Assert.Equal(0.7f, badge.GetComponent<CanvasGroup>()!.Alpha);
+
+        // A kept card has its picture made once, and is drawn live besides, unseen as well.
+        Assert.Equal(kept, held?.IsHeld ?? false);
+        Assert.Equal(made + (kept ? 1 : 0), HeldTree.Made);
     }
 
     public void Dispose() => World.Reset();
