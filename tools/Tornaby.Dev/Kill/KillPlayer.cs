@@ -269,9 +269,8 @@ public sealed class KillPlayer(string data, string server, string trust, int see
                 return true;
             }
 
-            if (pilot.MenuLayerTap() is { Length: > 0 } tap && pilot.IsVisible(tap))
+            if (pilot.TapLayer())
             {
-                TryClick(tap);
                 pilot.StepSeconds(1f);
             }
             else if (pilot.MenuState() == "NewHero" && pilot.IsVisible(next))

@@ -171,10 +171,10 @@ public sealed partial class MonkeyRun
                 continue;
             }
 
-            // A layer that the back key leaves (a failed sign-in's notice, a subscription's crown) goes with a tap.
-            if (pilot.MenuLayerTap() is { Length: > 0 } tap && pilot.IsVisible(tap))
+            // A layer that the back key leaves (a failed sign-in's notice, a full inventory's worth in gold over the
+            // rewards, a subscription's crown) goes with a tap on its button, whatever that reads.
+            if (pilot.TapLayer())
             {
-                Guard(() => pilot.Click(tap), counts: false);
                 pilot.StepSeconds(1);
                 continue;
             }
