@@ -114,8 +114,8 @@ public sealed class RewardJourneyTests() : ServerJourney("rewards")
     }
 
     // A gift's chest keys with every place taken: the box of their worth in gold keeps the back key and its one button
-    // reads that worth, no "OK"; the way back the tools take (a tap on a kept box's button) leaves it, and the
-    // gold is paid once on both sides.
+    // reads that worth, no "OK"; the tools' way back (the monkey's, at each restart: a tap on a kept box's button)
+    // leaves it, and the gold is paid once on both sides.
     [Fact]
     public void AGiftsToolWithNoRoom_ComesAsGoldByTheBoxsButton_ThatTheToolsWayBackTaps()
     {
@@ -140,8 +140,7 @@ public sealed class RewardJourneyTests() : ServerJourney("rewards")
             Assert.True(player.IsVisible(player.Text("KEY_ITEM_TO_GOLD_EXCHANGE_TEXT")), "the back key leaves the box");
             Assert.False(player.IsVisible(player.Text("KEY_DONE_OK")));
 
-            Assert.True(player.TapLayer(), "a place to tap on the box");
-            player.WaitUntil(c => c.MenuState() == "Main", 8f, "the main page after the gift");
+            Assert.True(Tornaby.Dev.Monkey.MonkeyRun.WayBack(player), "the way back to the main page");
             Journey.Flush(player);
             player.AssertNoFaults();
             after = player.ProfileDocument();
@@ -154,6 +153,29 @@ public sealed class RewardJourneyTests() : ServerJourney("rewards")
         again.Boot(device, Server.HostPort, Server.Fingerprint);
         Journey.SignedIn(again);
         Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
+    }
+
+    // The back key pressed on the main page just before a gift's rewards page comes in (the server's notice of it is
+    // late under load): the question to quit stands over that page, its cards under the box. The tools' way back
+    // (the monkey's, at each restart) closes the question and then collects the gift.
+    [Fact]
+    public void TheQuestionToQuit_OverAGiftsRewardsPage_GoesOnTheToolsWayBack()
+    {
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        using var player = new PilotClient("quit");
+        player.Boot(device, Server.HostPort, Server.Fingerprint);
+        Journey.SignedIn(player);
+        var gold = Tornaby.Engine.Json.JSONObject.Parse(player.ProfileDocument()).GetDouble("gold");
+        player.PressKey("Escape");
+        player.Step(30);
+        player.CallClient(Rewards, "StageDocument", """{"rewardId":"late-gift","reason":4,"entries":[{"rewardType":1,"amount":300}]}""");
+        player.Step(30);
+        Assert.Equal("Reward", player.MenuState());
+        Assert.True(player.MenuBoxOpen() && player.IsVisible(player.Text("KEY_EXIT_GAME")), "the question to quit over the rewards");
+
+        Assert.True(Tornaby.Dev.Monkey.MonkeyRun.WayBack(player), "the way back to the main page");
+        Assert.Equal((gold + 300, 0), (Tornaby.Engine.Json.JSONObject.Parse(player.ProfileDocument()).GetDouble("gold"), (int)player.CallClient(Rewards, "Unclaimed")!));
+        player.AssertNoFaults();
     }
 
     private static JsonObject Document(string id, string entries) =>

@@ -273,6 +273,10 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             {
                 pilot.StepSeconds(1f);
             }
+            else if (pilot.MenuBoxOpen())
+            {
+                pilot.PressKey("Escape");
+            }
             else if (pilot.MenuState() == "NewHero" && pilot.IsVisible(next))
             {
                 pilot.StepSeconds(2.5f);
