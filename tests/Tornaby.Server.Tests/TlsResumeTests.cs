@@ -16,18 +16,37 @@ public sealed class TlsResumeTests
         using var links = PinnedSocket.Resuming(relay.EndPoint, server.Server.Fingerprint);
         for (var i = 0; i < 3; i++)
         {
-            var socket = await PinnedSocket.ConnectAsync(links, relay.EndPoint.Port, PinnedSocket.LinkPath, Patience);
-            using var timeout = new CancellationTokenSource(Patience);
-            Assert.StartsWith("0{", await PinnedSocket.ReceiveTextAsync(socket, new byte[4096], timeout.Token));
-            await PinnedSocket.CloseAsync(socket);
+            await LinkAsync(links, relay);
         }
 
         Assert.Equal([false, true, true], relay.Resumed);
 
         // A session kept from before vouches for nothing: a link pinned to another certificate is refused all the same.
+        // Whether the server takes up the session such a link offers is the server's choice (a busy machine sees it
+        // make a whole handshake now and then), so the refusal is tried until one of them resumed; each is refused.
         using var strangers = PinnedSocket.Resuming(relay.EndPoint, new string('0', 64));
-        await Assert.ThrowsAsync<WebSocketException>(() => PinnedSocket.ConnectAsync(strangers, relay.EndPoint.Port, PinnedSocket.LinkPath, Patience));
-        Assert.Equal(4, relay.Resumed.Count);
-        Assert.True(relay.Resumed.Last());
+        var resumedStranger = false;
+        for (var attempt = 0; attempt < 5 && !resumedStranger; attempt++)
+        {
+            if (attempt > 0)
+            {
+                await LinkAsync(links, relay);
+            }
+
+            var before = relay.Resumed.Count;
+            await Assert.ThrowsAsync<WebSocketException>(() => PinnedSocket.ConnectAsync(strangers, relay.EndPoint.Port, PinnedSocket.LinkPath, Patience));
+            Assert.Equal(before + 1, relay.Resumed.Count);
+            resumedStranger = relay.Resumed.Last();
+        }
+
+        Assert.True(resumedStranger);
+    }
+
+    private static async Task LinkAsync(HttpMessageInvoker links, HelloRelay relay)
+    {
+        var socket = await PinnedSocket.ConnectAsync(links, relay.EndPoint.Port, PinnedSocket.LinkPath, Patience);
+        using var timeout = new CancellationTokenSource(Patience);
+        Assert.StartsWith("0{", await PinnedSocket.ReceiveTextAsync(socket, new byte[4096], timeout.Token));
+        await PinnedSocket.CloseAsync(socket);
     }
 }

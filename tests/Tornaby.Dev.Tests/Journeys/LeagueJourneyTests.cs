@@ -209,11 +209,15 @@ public sealed partial class LeagueJourneyTests : ServerJourney
             // Residents' points move the board's order through the day, so the row may stand far down; a new
             // snapshot landing meanwhile puts the list back at its top, and the drags go on from there.
             Assert.NotEqual("", (string)player.CallClient(League, "AccountRows")!);
-            var row = player.Bounds("LeagueRow");
-            var (x, low, high) = (row[0] + (row[2] / 2), row[1] - (2 * row[3]), row[1] + row[3]);
+
+            // The drags go on the board itself, a quarter of its height from its edges: a row's own place will not
+            // do, as the list reuses its rows in any order and the first found may be its last, at the board's edge.
+            // The player's own row may stand anywhere on the board, so after thirty drags down it the drags turn back.
+            var board = player.Bounds("LeagueBoard");
+            var (x, low, high) = (board[0] + (board[2] / 2), board[1] + (board[3] / 4), board[1] + (board[3] * 3 / 4));
+
             // A snapshot may also land between seeing the row and tapping it, with other names: then the names are
-            // read again and the drags go on. The player's own row may stand anywhere on the board, so the drags
-            // turn round every ten.
+            // read again and the drags go on.
             string? name = null;
             for (var drag = 0; drag < 60; drag++)
             {
@@ -225,7 +229,7 @@ public sealed partial class LeagueJourneyTests : ServerJourney
                 }
 
                 name = null;
-                if (drag / 10 % 2 == 0)
+                if (drag < 30)
                 {
                     player.Drag(x, low, x, high, 12);
                 }
@@ -237,8 +241,10 @@ public sealed partial class LeagueJourneyTests : ServerJourney
                 player.StepSeconds(0.8f);
             }
 
-            Assert.NotNull(name);
-            player.WaitUntil(c => (bool)c.CallClient(League, "ProfileShows", name)!, 15f, "the resident's profile");
+            Assert.True(name is not null, "no other account's row tapped; names: " + ((string)player.CallClient(League, "AccountRows")!).Replace('\n', ',')
+                + "; ranks: " + (string)player.CallClient(League, "BoardRanks")! + "; board at " + string.Join(",", board) + "; on show: " + string.Join(" | ", player.VisibleTexts)
+                + "; scene " + player.ActiveScene + ", popups " + player.MenuPopups());
+            player.WaitUntil(c => (bool)c.CallClient(League, "ProfileShows", name!)!, 15f, "the resident's profile");
             player.StepSeconds(1f);
             player.Shot("journey-league-resident-profile");
             player.PressKey("Escape");
