@@ -55,4 +55,32 @@ public sealed class ArtSpriteTests : IDisposable
         Assert.Equal(sizes.Length + 2, sprite.RasterCount);
         Assert.Equal(sizes.Length, sprite.CachedCount);
     }
+
+    [Fact]
+    public void APictureDrawnAtAScaleOffByRoundingOnly_KeepsItsRaster()
+    {
+        using var recorder = new SKPictureRecorder();
+        using (var paint = new SKPaint { Color = SKColors.Gold })
+        {
+            recorder.BeginRecording(SKRect.Create(0, 0, 40, 40)).DrawCircle(20, 20, 18, paint);
+        }
+
+        using var picture = recorder.EndRecording();
+        var sprite = new ArtSprite(picture);
+        using var bitmap = new SKBitmap(200, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var draw = new SKPaint();
+
+        // 96 design units at two thirds are 64 pixels, give or take the float error of where the card stands.
+        foreach (var scale in new[] { 2f / 3f, 0.66666675f, 0.6666666f, 0.66666687f })
+        {
+            sprite.Draw(canvas, SKRect.Create(0, 0, 96, 96), draw, scale);
+        }
+
+        Assert.Equal(1, sprite.RasterCount);
+
+        // A pixel's share that is more than rounding is a larger raster, as before.
+        sprite.Draw(canvas, SKRect.Create(0, 0, 96.1f, 96f), draw, 2f / 3f);
+        Assert.Equal(2, sprite.RasterCount);
+    }
 }

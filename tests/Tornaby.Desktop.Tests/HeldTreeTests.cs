@@ -171,6 +171,75 @@ public sealed class HeldTreeTests : IDisposable
     }
 
     [Fact]
+    public void Two_kept_cards_changed_in_one_step_are_both_pictures_by_the_next_frame()
+    {
+        using var host = Open();
+        var first = Card(out var firstHeld);
+        var second = Card(out var secondHeld);
+        second.AnchoredPosition = new Vector2(0.4f, -400f);
+        Settle(host, firstHeld);
+        Settle(host, secondHeld);
+
+        // One picture is made a frame: the second card draws itself in the frame of the change, and is made in the next.
+        Find(first.Object, "Label").GetComponent<Text>()!.Value = "Sold out";
+        Find(second.Object, "Label").GetComponent<Text>()!.Value = "Sold out";
+        var made = HeldTree.Made;
+        Draw(host).Dispose();
+        Assert.Equal(made + 1, HeldTree.Made);
+        var missed = HeldTree.Missed;
+        using var next = Draw(host);
+        Assert.Equal(made + 2, HeldTree.Made);
+        Assert.Equal(missed, HeldTree.Missed);
+
+        firstHeld.Enabled = secondHeld.Enabled = false;
+        using var live = Draw(host);
+        Assert.Equal(0, Differing(next, live));
+        first.Object.Destroy();
+        second.Object.Destroy();
+    }
+
+    [Fact]
+    public void A_card_waiting_unseen_comes_into_sight_as_the_look_it_took_after_its_picture_was_made_ahead()
+    {
+        using var host = Open();
+        var card = Card(out var held);
+        var group = card.Object.GetComponent<CanvasGroup>()!;
+        group.Alpha = 0f;
+        RenderPipeline.Warm(card);
+        Draw(host).Dispose();
+        Assert.True(held.IsHeld, "made ahead");
+
+        // Moving all the while, it is not made again; once it stands still, it is, before it is seen.
+        var dot = Find(card.Object, "Dot");
+        var made = HeldTree.Made;
+        for (var i = 0; i < 8; i++)
+        {
+            dot.Rect.AnchoredPosition += new Vector2(6f, 0f);
+            RenderPipeline.Recheck(card);
+            Draw(host).Dispose();
+        }
+
+        Assert.Equal(made, HeldTree.Made);
+        Find(card.Object, "Badge").SetActive(false);
+        for (var i = 0; i < HeldTree.StableFrames + 2; i++)
+        {
+            RenderPipeline.Recheck(card);
+            Draw(host).Dispose();
+        }
+
+        Assert.Equal(made + 1, HeldTree.Made);
+        group.Alpha = 1f;
+        var missed = HeldTree.Missed;
+        using var entering = Draw(host);
+        Assert.Equal(missed, HeldTree.Missed);
+        Assert.Equal(made + 1, HeldTree.Made);
+        held.Enabled = false;
+        using var live = Draw(host);
+        Assert.Equal(0, Differing(entering, live));
+        card.Object.Destroy();
+    }
+
+    [Fact]
     public void Drawn_in_memory_a_card_is_drawn_live()
     {
         var card = Card(out var held);

@@ -76,6 +76,31 @@ public sealed class MenuActorPool : PersistentSingleton<MenuActorPool>
         return model;
     }
 
+    /// <summary>
+    /// Makes the skin's model ahead of its first use and keeps it idle, so that the frame it is asked for in
+    /// finds it made; nothing when one waits idle already, or the catalogue does not know the skin.
+    /// </summary>
+    public void Prepare(string skinID)
+    {
+        if (SkinHero(skinID) is not { } hero || IdleCount(MenuActorPoolItem.Key(hero, skinID)) > 0 || Make(hero, skinID) is not { } item)
+        {
+            return;
+        }
+
+        if (!pooledItems.TryGetValue(item.itemID, out var idle))
+        {
+            pooledItems[item.itemID] = idle = [];
+        }
+
+        if (!idle.Contains(item))
+        {
+            item.state = MenuActorPoolItem.MenuActorState.pooled;
+            item.actorGO.SetParent(Object, worldPositionStays: false);
+            item.actorGO.SetActive(false);
+            idle.Add(item);
+        }
+    }
+
     /// <summary>Gives a model back; one the pool did not hand out is destroyed.</summary>
     public void DespawnMenuActor(SceneObject? model)
     {

@@ -19,10 +19,15 @@ public sealed class PrivateSkinRenderToTextureHelper : Behaviour
 
     public int totalSpawnedHelperCount { get; private set; }
 
-    /// <summary>The menu scene's rig hand-out, made on first use.</summary>
+    private static PrivateSkinRenderToTextureHelper? found;
+
+    /// <summary>
+    /// The menu scene's rig hand-out, made on first use; kept once found, as a card coming into sight asks for it
+    /// (a search of the whole world costs a millisecond).
+    /// </summary>
     public static PrivateSkinRenderToTextureHelper Instance =>
-        World.FindFirst<PrivateSkinRenderToTextureHelper>(includeInactive: true)
-        ?? new SceneObject("PrivateSkinRenderToTextureHelper").AddComponent<PrivateSkinRenderToTextureHelper>();
+        found.Exists() ? found! : found = World.FindFirst<PrivateSkinRenderToTextureHelper>(includeInactive: true)
+            ?? new SceneObject("PrivateSkinRenderToTextureHelper").AddComponent<PrivateSkinRenderToTextureHelper>();
 
     public int SignUpForAHelper()
     {

@@ -34,11 +34,18 @@ public sealed class ArtSprite : Sprite
 
     public override Vector2 Size => new(picture.CullRect.Width, picture.CullRect.Height);
 
+    /// <summary>
+    /// Shares of a pixel past a whole one that still count as that one when choosing the raster's size: the same
+    /// card drawn at another place of the screen finds its scale off by a few millionths, and a size of 64.00001
+    /// pixels would otherwise make a raster of 65 where one of 64 is kept.
+    /// </summary>
+    private const float SizeSlack = 0.01f;
+
     public override void Draw(SKCanvas canvas, SKRect destination, SKPaint paint, float pixelScale)
     {
         var size = new SKSizeI(
-            Math.Max(1, (int)MathF.Ceiling(destination.Width * pixelScale)),
-            Math.Max(1, (int)MathF.Ceiling(destination.Height * pixelScale)));
+            Math.Max(1, (int)MathF.Ceiling((destination.Width * pixelScale) - SizeSlack)),
+            Math.Max(1, (int)MathF.Ceiling((destination.Height * pixelScale) - SizeSlack)));
         drawnFrame = Time.FrameCount;
         canvas.DrawImage(RasterOf(size), destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }

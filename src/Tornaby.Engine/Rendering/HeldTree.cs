@@ -42,6 +42,7 @@ public sealed class HeldTree : Behaviour
     private Key seen;
     private long seenSince;
     private long keptSince;
+    private bool stepped;
 
     /// <summary>Pictures made so far, for tests and the bench.</summary>
     public static long Made { get; private set; }
@@ -88,16 +89,35 @@ public sealed class HeldTree : Behaviour
     /// <summary>
     /// Whether a picture is to be made for the look now: once it stood still <see cref="StableFrames"/>, or at once
     /// when a look that was kept a while changed in one step (a countdown's second), not while it keeps changing.
+    /// A step not made in its frame (another tree's picture was made in it) is made in the next.
     /// </summary>
     internal bool Ready(Key key)
     {
         var now = Time.FrameCount;
         if (key != seen)
         {
-            var stepped = image is not null && kept == seen && now - keptSince >= StableFrames;
+            stepped = image is not null && kept == seen && now - keptSince >= StableFrames;
             seen = key;
             seenSince = now;
             return stepped;
+        }
+
+        return stepped || now - seenSince >= StableFrames;
+    }
+
+    /// <summary>
+    /// Whether a look found on a tree waiting unseen, looked at now and then, was found the last time too, long
+    /// enough ago to count as standing still; a look that changes between two looks is not.
+    /// </summary>
+    internal bool Still(Key key)
+    {
+        var now = Time.FrameCount;
+        if (key != seen)
+        {
+            seen = key;
+            seenSince = now;
+            stepped = false;
+            return false;
         }
 
         return now - seenSince >= StableFrames;
@@ -152,6 +172,7 @@ public sealed class HeldTree : Behaviour
         KeptBytes += Bytes;
         kept = key;
         seen = key;
+        stepped = false;
         keptSince = Time.FrameCount;
         Origin = origin;
         MadeFrame = Time.FrameCount;
@@ -397,6 +418,7 @@ public sealed class HeldTree : Behaviour
         }
 
         seen = default;
+        stepped = false;
         PiecesKept = false;
         Drawn.Clear();
         Holding.Remove(this);

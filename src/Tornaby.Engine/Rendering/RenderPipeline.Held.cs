@@ -221,8 +221,11 @@ public static partial class RenderPipeline
         }
     }
 
-    /// <summary>Makes the picture of a tree waiting unseen, so that it comes into sight as its picture.</summary>
-    private static bool MakeAhead(SceneObject node, HeldTree held, GRContext card)
+    /// <summary>
+    /// Makes the picture of a tree waiting unseen, so that it comes into sight as its picture; looked at again
+    /// (<paramref name="again"/>), only once its new look was found standing still.
+    /// </summary>
+    private static bool MakeAhead(SceneObject node, HeldTree held, GRContext card, bool again = false)
     {
         var ctx = context!;
         if (!Placing(node, ctx, out var rest, out _, out var restView) || !Signed(held, ctx, rest, out var key))
@@ -235,7 +238,18 @@ public static partial class RenderPipeline
             return true;
         }
 
-        held.Ready(key);
+        if (again)
+        {
+            if (!held.Still(key))
+            {
+                return false;
+            }
+        }
+        else
+        {
+            held.Ready(key);
+        }
+
         var alpha = warmingAlpha;
         warmingAlpha = null;
         try

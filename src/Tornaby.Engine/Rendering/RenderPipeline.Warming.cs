@@ -11,6 +11,7 @@ namespace Tornaby.Engine.Rendering;
 public static partial class RenderPipeline
 {
     private static readonly Queue<RectTransform> Warming = [];
+    private static RectTransform? rechecking;
 
     // While warming, every group is drawn at this alpha: once fading (through a layer, as a card entering) and
     // once whole (as it rests).
@@ -26,6 +27,18 @@ public static partial class RenderPipeline
         Warming.Enqueue(root);
     }
 
+    /// <summary>
+    /// Has a tree whose picture was made ahead looked at again at the next frame's drawing, unseen: its picture is
+    /// made anew when its look changed while it waited (a piece under it hidden after the picture was made), so
+    /// that it still comes into sight as its picture. Nothing is drawn for a tree that shows its look, or keeps
+    /// no picture. One a frame: the last asked for.
+    /// </summary>
+    public static void Recheck(RectTransform root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        rechecking = root;
+    }
+
     private static float GroupAlpha(UI.CanvasGroup group) => warmingAlpha ?? group.Alpha;
 
     // Only a window drawing on the graphics card gains: its driver makes a program the first time a drawing state
@@ -33,6 +46,17 @@ public static partial class RenderPipeline
     // drawing is handed to the driver before the frame clears it away.
     private static void DrawWarming(SKCanvas canvas, int width, int height)
     {
+        var looked = rechecking;
+        rechecking = null;
+        if (looked is not null && canvas.Context is GRContext kept && looked.Object.ActiveInHierarchy
+            && looked.Object.GetComponent<HeldTree>() is { IsActiveAndEnabled: true, IsHeld: true } waiting)
+        {
+            context!.View = ViewOf(looked.Object);
+            MakeAhead(looked.Object, waiting, kept, again: true);
+            context.View = Matrix3x2.Identity;
+            canvas.ResetMatrix();
+        }
+
         if (Warming.Count == 0)
         {
             return;

@@ -59,6 +59,34 @@ public sealed class MenuActorPoolTests : IDisposable
     }
 
     [Fact]
+    public void ASkinsModelMadeAhead_WaitsIdle_AndIsTheOneHandedOut()
+    {
+        var (previousModel, previousHero) = (MenuActorPool.SkinModel, MenuActorPool.SkinHero);
+        try
+        {
+            var made = 0;
+            MenuActorPool.SkinModel = skin => new SceneObject("skin " + skin + " " + ++made);
+            MenuActorPool.SkinHero = static skin => skin == "shahin_gold" ? UnitName.Shahin : null;
+            var pool = MenuActorPool.Instance;
+            pool.Prepare("shahin_gold");
+            pool.Prepare("shahin_gold");
+            pool.Prepare("nobody_knows");
+            Assert.Equal((1, 1, 0), (made, pool.IdleCount("Shahin_shahin_gold"), pool.SpawnedCount));
+
+            var waiting = pool.Object.Children.Single(c => c.Name == "Shahin_Menu");
+            Assert.False(waiting.ActiveSelf);
+            var shown = pool.GetMenuActor("shahin_gold")!;
+            Assert.Same(waiting, shown);
+            Assert.True(shown.ActiveSelf);
+            Assert.Equal((1, 0, 1), (made, pool.IdleCount("Shahin_shahin_gold"), pool.SpawnedCount));
+        }
+        finally
+        {
+            (MenuActorPool.SkinModel, MenuActorPool.SkinHero) = (previousModel, previousHero);
+        }
+    }
+
+    [Fact]
     public void AModelThePoolDidNotHandOut_IsDestroyedWhenGivenBack()
     {
         var stranger = new SceneObject("stranger");

@@ -19,6 +19,19 @@ public sealed class PreviewRigTests : IDisposable
     public void Dispose() => World.Reset();
 
     [Fact]
+    public void TheHandOutIsKeptOnceFound_AndFoundAgainOnceItIsGone()
+    {
+        var rigs = PrivateSkinRenderToTextureHelper.Instance;
+        Assert.Same(rigs, PrivateSkinRenderToTextureHelper.Instance);
+        rigs.Object.Destroy();
+        Frames.Step(1);
+        var next = PrivateSkinRenderToTextureHelper.Instance;
+        Assert.NotSame(rigs, next);
+        Assert.False(next.IsDestroyed);
+        Assert.Same(next, World.FindFirst<PrivateSkinRenderToTextureHelper>(includeInactive: true));
+    }
+
+    [Fact]
     public void RigsStandApartAlongX_AndAGivenBackRigIsReusedUnderANewIdAtANewPlace()
     {
         var rigs = PrivateSkinRenderToTextureHelper.Instance;

@@ -121,13 +121,15 @@ public sealed class PackDownloadTests : IDisposable
     {
         served["skin.v1"] = Pack("skin", 1);
         Manager.DownloadAssetBundle("skin", 1, server.Root + "skin.v1", 5);
-        Pump.Until(() => Manager.IsDownloaded("skin"));
+        Pump.Until(() => Manager.IsDownloaded("skin"), state: () => $"{asked.Count} requests");
         asked.Clear();
 
         Manager.DownloadAssetBundle("skin", 2, server.Root + "missing", 5);
         // After the third failure the job waits 6 s before its fourth request.
-        Pump.Until(() => asked.Count == 3 && Manager.downloadersQueue.Count + Manager.currentDownloaders.Count == 1
-            && !Manager.downloadersQueue.Concat(Manager.currentDownloaders).Single().isDownloading);
+        Pump.Until(
+            () => asked.Count == 3 && Manager.downloadersQueue.Count + Manager.currentDownloaders.Count == 1
+                && !Manager.downloadersQueue.Concat(Manager.currentDownloaders).Single().isDownloading,
+            state: () => $"{asked.Count} requests, {Manager.downloadersQueue.Count} queued, {Manager.currentDownloaders.Count} started");
         Pump.For(5.5f);
         Assert.Equal(3, asked.Count);
         Pump.Until(() => asked.Count == 4);

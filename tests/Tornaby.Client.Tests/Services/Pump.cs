@@ -17,7 +17,9 @@ internal static class Pump
         {
             if (clock.Elapsed.TotalSeconds >= seconds)
             {
-                Assert.Fail($"timed out after {frame} frames{(state is null ? "" : ": " + state())}");
+                // A starved worker pool holds every download's answer back: the pool's figures tell it from a fault.
+                Assert.Fail($"timed out after {frame} frames{(state is null ? "" : ": " + state())}; "
+                    + $"{ThreadPool.ThreadCount} pool threads, {ThreadPool.PendingWorkItemCount} work items waiting");
             }
 
             Frames.Step();

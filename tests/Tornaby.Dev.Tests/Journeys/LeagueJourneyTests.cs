@@ -205,40 +205,30 @@ public sealed partial class LeagueJourneyTests : ServerJourney
             player.WaitForLive("LeagueRow", 20f);
             player.StepSeconds(2f);
 
-            // Another account's row, brought into view as a player does: dragging the board up a few rows at a time.
-            // Residents' points move the board's order through the day, so the row may stand far down; a new
-            // snapshot landing meanwhile puts the list back at its top, and the drags go on from there.
+            // Another account's row, brought into view as a player does: dragging the board up a row or two at a
+            // time and, once it stands still, tapping a row that shows whole. A flick glides on for seconds, so a
+            // row read while the board moves has passed by the time it is tapped. Residents' points move the
+            // board's order through the day, so the row may stand far down; a new snapshot landing meanwhile puts
+            // the list back at its top with other names, and the drags go on from there with the names read again.
+            // The drags go on the board itself, in its middle: a row's own place will not do, as the list reuses its
+            // rows in any order and the first found may be its last, at the board's edge.
             Assert.NotEqual("", (string)player.CallClient(League, "AccountRows")!);
-
-            // The drags go on the board itself, a quarter of its height from its edges: a row's own place will not
-            // do, as the list reuses its rows in any order and the first found may be its last, at the board's edge.
-            // The player's own row may stand anywhere on the board, so after thirty drags down it the drags turn back.
             var board = player.Bounds("LeagueBoard");
-            var (x, low, high) = (board[0] + (board[2] / 2), board[1] + (board[3] / 4), board[1] + (board[3] * 3 / 4));
-
-            // A snapshot may also land between seeing the row and tapping it, with other names: then the names are
-            // read again and the drags go on.
+            var row = player.Bounds("LeagueRow");
+            var (x, low, high) = (board[0] + (board[2] / 2), board[1] + (board[3] / 2) - row[3], board[1] + (board[3] / 2) + row[3]);
             string? name = null;
             for (var drag = 0; drag < 60; drag++)
             {
+                player.WaitUntil(c => (bool)c.CallClient(League, "BoardStill")!, 10f, "the board standing still");
                 var accounts = ((string)player.CallClient(League, "AccountRows")!).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-                name = accounts.FirstOrDefault(player.IsVisible);
+                name = accounts.FirstOrDefault(account => Within(player.Bounds(account), board));
                 if (name is not null && Tapped(player, name))
                 {
                     break;
                 }
 
                 name = null;
-                if (drag < 30)
-                {
-                    player.Drag(x, low, x, high, 12);
-                }
-                else
-                {
-                    player.Drag(x, high, x, low, 12);
-                }
-
-                player.StepSeconds(0.8f);
+                player.Drag(x, low, x, high, 40);
             }
 
             Assert.True(name is not null, "no other account's row tapped; names: " + ((string)player.CallClient(League, "AccountRows")!).Replace('\n', ',')
@@ -254,6 +244,11 @@ public sealed partial class LeagueJourneyTests : ServerJourney
 
         SameAfterSignIn(device, after);
     }
+
+    // Whether a visible object's rect (x, y, width, height) lies whole inside another's.
+    private static bool Within(float[] inner, float[] outer) =>
+        inner.Length == 4 && inner[0] >= outer[0] && inner[1] >= outer[1]
+        && inner[0] + inner[2] <= outer[0] + outer[2] && inner[1] + inner[3] <= outer[1] + outer[3];
 
     private static bool Tapped(PilotClient player, string query)
     {

@@ -62,6 +62,10 @@ public static class LeagueAutomation
     public static float StoryOpenness() =>
         Engine.Core.World.FindFirst<EventLeagueStoryPanel>() is { } story ? (Texts.RightToLeft ? story.storySection_RTL : story.storySection_LTR).StoryFold.Openness : -1f;
 
+    /// <summary>Whether the board's list stands still: not held, gliding or springing back; false without a main panel.</summary>
+    public static bool BoardStill() =>
+        EventLeagueManager.Current?.MainPanel?.lazyScrollRect.Scroll is { } scroll && !scroll.IsDragging && scroll.Velocity == System.Numerics.Vector2.Zero;
+
     public static int BoardRows() => EventLeagueManager.Current?.MainPanel?.lazyScrollRect.DataList.Count ?? 0;
 
     /// <summary>Whether a competitive league's board is still closed to the player.</summary>

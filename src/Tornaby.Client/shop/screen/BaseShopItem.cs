@@ -147,6 +147,11 @@ public abstract class BaseShopItem : Behaviour
         return ShopCardMotion.SpecialEntranceSummarized;
     }
 
+    /// <summary>Makes ahead, while the card waits to enter, what it would otherwise make in the frame it comes into sight in.</summary>
+    public virtual void Prepare()
+    {
+    }
+
     public virtual RectTransform GetRectTransform() => rectTransform ??= Object.Rect;
 
     public virtual void Exit() => animator?.SetTrigger(ShopCardMotion.Exit);

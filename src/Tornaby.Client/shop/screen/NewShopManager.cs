@@ -92,18 +92,41 @@ public sealed partial class NewShopManager : Behaviour
     }
 
     private readonly HashSet<BaseShopItem> warmed = [];
+    private int recheckAt;
 
-    // One card a frame, in the list's order, of those still waiting to enter: drawn once unseen, so that the
-    // frame it enters in finds the graphics driver's programs and its textures made.
+    // One card a frame, in the list's order, of those still waiting to enter: drawn once unseen and made ready
+    // (a skin offer's hero model), so that the frame it enters in finds the graphics driver's programs, its
+    // textures and its pieces made. Once each was, the waiting cards are looked at again in turn, one a frame:
+    // one whose look changed while it waited (its carousel's arrows hidden after it was drawn) has its picture
+    // made anew before it comes into sight.
     private void WarmNextCard()
     {
-        foreach (var card in items)
+        BaseShopItem? next = null;
+        for (var i = 0; i < items.Count; i++)
         {
-            if (!card.HasEntered && warmed.Add(card))
+            var card = items[(recheckAt + i) % items.Count];
+            if (card.HasEntered)
+            {
+                continue;
+            }
+
+            if (warmed.Add(card))
             {
                 RenderPipeline.Warm(card.GetRectTransform());
+                card.Prepare();
                 return;
             }
+
+            if (next is null)
+            {
+                next = card;
+                recheckAt = (recheckAt + i + 1) % items.Count;
+            }
+        }
+
+        if (next is not null)
+        {
+            RenderPipeline.Recheck(next.GetRectTransform());
         }
     }
 

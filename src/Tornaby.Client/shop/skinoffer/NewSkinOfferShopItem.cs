@@ -59,6 +59,8 @@ public sealed class NewSkinOfferShopItem : BaseShopItem
 
     public override int GetRemainigTime() => (offer?.RemainingSeconds ?? 0) - 10;
 
+    public override void Prepare() => View.Preview.Prepare();
+
     public override void EnableRendering()
     {
         View.Preview.Allowed = true;

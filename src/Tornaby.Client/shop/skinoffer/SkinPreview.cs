@@ -59,6 +59,21 @@ public sealed class SkinPreview : Behaviour
         Loading?.SetActive(true);
     }
 
+    /// <summary>
+    /// Has its rig signed up and the skin's model made ahead, while its card waits to be seen: the frame it starts
+    /// drawing in finds them made.
+    /// </summary>
+    public void Prepare()
+    {
+        if (!Wanted || SkinID is not { } skin || !SkinManager.IsDownloaded(skin))
+        {
+            return;
+        }
+
+        SignUp();
+        MenuActorPool.Instance.Prepare(skin);
+    }
+
     public void Clear()
     {
         StopDrawing();
@@ -100,13 +115,7 @@ public sealed class SkinPreview : Behaviour
 
     private void StartDrawing()
     {
-        var handOut = PrivateSkinRenderToTextureHelper.Instance;
-        if (helperID < 0 || handOut != rigs)
-        {
-            rigs = handOut;
-            helperID = handOut.SignUpForAHelper();
-        }
-
+        var handOut = SignUp();
         var rig = handOut.GetHelper(helperID);
         if (rig is null || !rig.EnableRendering(SkinID, false, SkinID is null, this, Hero))
         {
@@ -125,6 +134,18 @@ public sealed class SkinPreview : Behaviour
         Picture.Object.SetActive(true);
         Loading?.SetActive(false);
         drawing = true;
+    }
+
+    private PrivateSkinRenderToTextureHelper SignUp()
+    {
+        var handOut = PrivateSkinRenderToTextureHelper.Instance;
+        if (helperID < 0 || handOut != rigs)
+        {
+            rigs = handOut;
+            helperID = handOut.SignUpForAHelper();
+        }
+
+        return handOut;
     }
 
     /// <summary>Window pixels per design unit of the canvas the picture is shown on.</summary>
