@@ -87,6 +87,16 @@ public sealed class PopupFrame : Behaviour
         }
     }
 
+    // Closed in the frame it opened, before its opening clip began: the box never left its closed state, which takes
+    // only "open", so no closing clip would end to hide it, and its dimmer would stay on top unseen, taking every press.
+    protected override void Update()
+    {
+        if (closing && box is { } animator && animator.IsInState("Closed") && !animator.IsInTransition())
+        {
+            Hide();
+        }
+    }
+
     private void Hide()
     {
         if (closing)

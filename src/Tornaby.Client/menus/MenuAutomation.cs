@@ -23,19 +23,33 @@ public static class MenuAutomation
 
     /// <summary>
     /// Whether a layer stands over the page: one the back key would close (a pop-up, a panel, an offer shown alone),
-    /// or one it leaves, which <see cref="LayerTap"/> names.
+    /// or one it leaves, which <see cref="LayerTap"/> shows where to tap.
     /// </summary>
-    public static bool LayerOpen() => Engine.Core.World.FindAll<IBackLayer>().Any(static l => l.IsOpenForBack) || LayerTap().Length > 0;
+    public static bool LayerOpen() =>
+        Engine.Core.World.FindAll<IBackLayer>().Any(static l => l.IsOpenForBack) || KeptBox() is not null || Engine.Core.World.FindAll<SubscriptionPurchasedAnim>().Any();
 
     /// <summary>
-    /// What a player taps to take away a layer that the back key leaves, as the pilot finds it: a bought
-    /// subscription's crown (which also goes by itself), or a box that keeps the back key (a failed sign-in's
-    /// notice) by its own button; an empty text when there is none.
+    /// Where a player taps (screen pixels x, y; y up) to take away a layer that the back key leaves: a bought
+    /// subscription's crown (which also goes by itself), or a box that keeps the back key (a failed sign-in's notice,
+    /// a full inventory's worth in gold) by its main button, whatever that reads; empty when there is none, or while
+    /// the box waits with no button.
     /// </summary>
-    public static string LayerTap() =>
-        Engine.Core.World.FindAll<SubscriptionPurchasedAnim>().Any() ? "Subscription_Purchased/Dim"
-        : MenuManager.Instance?.Boxes().Any(static b => b.isOpen && b.cantCancel) == true ? Texts.Get("KEY_DONE_OK")
-        : "";
+    public static float[] LayerTap()
+    {
+        // The crown stands in the middle of its dim: the dim is tapped near its foot.
+        var dim = Engine.Core.World.FindAll<SubscriptionPurchasedAnim>().FirstOrDefault()?.Object.Find("Dim");
+        var target = dim ?? (KeptBox() is { MainButton: { Interactable: true } main } ? main.Object : null);
+        if (target is not { ActiveInHierarchy: true, Transform: Engine.Core.RectTransform rect })
+        {
+            return [];
+        }
+
+        var area = Engine.Automation.ScreenQuery.ScreenRect(rect);
+        return [area.Center.X, dim is null ? area.Center.Y : area.Y + (area.Height * 0.1f)];
+    }
+
+    // An open box that keeps the back key: the menu's own, or one a screen made before the menu made its box.
+    private static PopupMessageManager? KeptBox() => Engine.Core.World.FindAll<PopupMessageManager>().LastOrDefault(static b => b.isOpen && b.cantCancel);
 
     /// <summary>The kinds of the popup menus open over the page, joined, or an empty text.</summary>
     public static string OpenPopups() => string.Join('+', Engine.Core.World.FindAll<PopupMenuBase>().Where(static p => p.IsOpen()).Select(static p => p.GetType().Name).Order(StringComparer.Ordinal));

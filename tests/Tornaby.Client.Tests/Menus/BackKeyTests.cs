@@ -124,23 +124,46 @@ public sealed class BackKeyTests
         Assert.False(box.isOpen);
     }
 
-    [Fact]
-    public void ALayerTheKeyLeaves_CountsAsOpen_AndNamesWhatTakesItAway()
+    // A box that keeps the key goes by its main button whatever that reads: an OK, or a worth in gold with its coin
+    // (a full inventory's tools over the rewards page), which no text query of an OK finds.
+    [Theory]
+    [InlineData("KEY_DONE_OK", "")]
+    [InlineData("", "600")]
+    public void ALayerTheKeyLeaves_CountsAsOpen_AndShowsWhereItsTapGoes(string label, string cost)
     {
         using var rig = new MenuRig();
-        Assert.Equal((false, ""), (MenuAutomation.LayerOpen(), MenuAutomation.LayerTap()));
+        Assert.Equal((false, 0), (MenuAutomation.LayerOpen(), MenuAutomation.LayerTap().Length));
 
         var box = rig.Menu.popupMessage;
-        box.ShowMessage("Retrieve", "The account did not load", Texts.Get("KEY_DONE_OK"), "", false, null, null, null, cantCancel: true);
-        Assert.Equal((true, Texts.Get("KEY_DONE_OK")), (MenuAutomation.LayerOpen(), MenuAutomation.LayerTap()));
-        box.CloseMessage();
+        var pressed = 0;
+        box.ShowMessage("Retrieve", "The account did not load", label.Length > 0 ? Texts.Get(label) : "", cost, false,
+            cost.Length > 0 ? Tornaby.Client.Kit.Draw.IconKind.Coin : null, null, () => pressed++, cantCancel: true);
+        Frames.Step(30);
+        Frames.Press(Key.Escape);
+        Assert.True(MenuAutomation.LayerOpen());
+        Frames.ClickAt(At(MenuAutomation.LayerTap()));
         Frames.Step(60);
-        Assert.False(MenuAutomation.LayerOpen());
+        Assert.Equal((false, 1), (MenuAutomation.LayerOpen(), pressed));
+
+        // A box that only waits shows nothing to tap.
+        box.OpenWaitMessage("Wait", "Fetching");
+        Assert.Empty(MenuAutomation.LayerTap());
+        Frames.Step(30);
+        box.CloseWaitMessage();
+        Frames.Step(60);
 
         Tornaby.Client.Shop.Subscription.SubscriptionPurchasedAnim.Show(Tornaby.Client.Shop.Subscription.SubscriptionType.Monthly);
-        Assert.Equal((true, "Subscription_Purchased/Dim"), (MenuAutomation.LayerOpen(), MenuAutomation.LayerTap()));
-        Frames.Step((int)((Tornaby.Client.Shop.Subscription.SubscriptionPurchasedAnim.Seconds + 0.5f) / Time.FixedFrame));
-        Assert.Equal((false, ""), (MenuAutomation.LayerOpen(), MenuAutomation.LayerTap()));
+        Frames.Step(30);
+        Assert.True(MenuAutomation.LayerOpen());
+        Frames.ClickAt(At(MenuAutomation.LayerTap()));
+        Frames.Step(2);
+        Assert.Equal((false, 0), (MenuAutomation.LayerOpen(), MenuAutomation.LayerTap().Length));
+    }
+
+    private static System.Numerics.Vector2 At(float[] point)
+    {
+        Assert.Equal(2, point.Length);
+        return new(point[0], point[1]);
     }
 
     [Theory]

@@ -41,4 +41,38 @@ public sealed class MessageBoxButtonTests
         Assert.False(box.MainButton.Icon!.Object.ActiveSelf);
         Assert.True(box.MainButton.Label!.PreferredWidth <= box.MainButton.Label.GetComponent<Tornaby.Client.Kit.Shrink>()!.MaxWidth);
     }
+
+    // A box opened and closed in one frame (a wait that ends at once) goes whole: its dimmer must not stay on top
+    // unseen, taking the presses meant for the page.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABoxClosedInTheFrameItOpened_LeavesNothingThatTakesPresses(bool waiting)
+    {
+        using var rig = new MenuRig();
+        var box = rig.Menu.popupMessage;
+        if (waiting)
+        {
+            box.OpenWaitMessage("Wait", "Fetching");
+            box.CloseWaitMessage();
+        }
+        else
+        {
+            box.ShowMessage("Offer", "Fight the bot?", "Yes", "", false, null, null, null);
+            box.CloseMessage();
+        }
+
+        Frames.Step(30);
+        Assert.False(box.Object.ActiveSelf);
+        var middle = new System.Numerics.Vector2(960, 540);
+        Assert.DoesNotContain("PopupPanelWithCanvas", Tornaby.Engine.Automation.ScreenQuery.TopmostAt(middle) is { } top ? Tornaby.Engine.Automation.ScreenQuery.PathOf(top) : "", System.StringComparison.Ordinal);
+
+        // The next box opens and closes as ever.
+        box.ShowMessage("Offer", "Fight the bot?", "Yes", "", false, null, null, null);
+        Frames.Step(30);
+        Assert.True(box.Object.ActiveSelf && box.isOpen);
+        box.CloseMessage();
+        Frames.Step(30);
+        Assert.False(box.Object.ActiveSelf);
+    }
 }

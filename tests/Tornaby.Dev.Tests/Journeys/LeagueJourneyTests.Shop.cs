@@ -84,12 +84,14 @@ public sealed partial class LeagueJourneyTests
             player.StepSeconds(1f);
             Assert.Equal((750L, true), (Stored(uid).Gem, Stored(uid).League!.PremiumUnlocked));
 
-            // Today's multiplier for its gems; the same kind again today is refused by the server.
+            // The first boost today sells (the days of the season sell different kinds) for its gems; the same kind
+            // again today is refused by the server.
             player.Click("LeagueBoostShortcut");
-            player.WaitForLive("LeagueBoostTileBuy0");
+            var kind = (int)player.CallClient(Shop, "FirstOfferedTile")!;
+            Assert.NotEqual(-1, kind);
+            player.WaitForLive("LeagueBoostTileBuy" + kind);
             player.StepSeconds(0.6f);
             player.Shot("journey-league-boosts");
-            var kind = (int)player.CallClient(Shop, "FirstOfferedTile")!;
             player.Click("LeagueBoostTileBuy" + kind);
             player.WaitForLive("LeagueBoostBuy");
             player.StepSeconds(0.5f);

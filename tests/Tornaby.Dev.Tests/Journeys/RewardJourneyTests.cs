@@ -113,6 +113,71 @@ public sealed class RewardJourneyTests() : ServerJourney("rewards")
         Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
     }
 
+    // A gift's chest keys with every place taken: the box of their worth in gold keeps the back key and its one button
+    // reads that worth, no "OK"; the tools' way back (the monkey's, at each restart: a tap on a kept box's button)
+    // leaves it, and the gold is paid once on both sides.
+    [Fact]
+    public void AGiftsToolWithNoRoom_ComesAsGoldByTheBoxsButton_ThatTheToolsWayBackTaps()
+    {
+        var (device, uid) = Journey.SignUp(Server, Root, state => Journey.WithFirstArenaHeroes(state) with
+        {
+            Inventory = new Tornaby.Server.StoredInventory().Add(Tornaby.Server.Tools.ChestKey, Tornaby.Server.InventoryDesign.Limits[Tornaby.Server.Tools.ChestKey]),
+        }, pastTutorial: true);
+        Server.Server.Context.Database.Run(data => RewardStore.Grant(data, uid, Document("gift:keys", """[{"rewardType":17,"amount":2}]"""), 1) ? 1 : 0);
+        var gold = Stored(uid).Gold + (2 * Tornaby.Server.InventoryDesign.GoldRates[Tornaby.Server.Tools.ChestKey]);
+        string after;
+        using (var player = new PilotClient("keys"))
+        {
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
+            Journey.SignedIn(player);
+            player.WaitUntil(c => c.MenuState() == "Reward", 5f, "the rewards menu");
+            player.StepSeconds(1f);
+            player.Click("RewardCard0");
+            player.WaitUntil(c => c.IsVisible(c.Text("KEY_ITEM_TO_GOLD_EXCHANGE_TEXT")), 5f, "the box of the keys' worth in gold");
+            player.StepSeconds(0.5f);
+            player.PressKey("Escape");
+            player.Step(30);
+            Assert.True(player.IsVisible(player.Text("KEY_ITEM_TO_GOLD_EXCHANGE_TEXT")), "the back key leaves the box");
+            Assert.False(player.IsVisible(player.Text("KEY_DONE_OK")));
+
+            Assert.True(Tornaby.Dev.Monkey.MonkeyRun.WayBack(player), "the way back to the main page");
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+            Assert.Equal(gold, (long)Tornaby.Engine.Json.JSONObject.Parse(after).GetDouble("gold"));
+        }
+
+        Assert.Equal(gold, Stored(uid).Gold);
+        Assert.Empty(Server.Server.Context.Database.Run(data => RewardStore.Unclaimed(data, uid)));
+        using var again = new PilotClient("again");
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
+        Journey.SignedIn(again);
+        Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
+    }
+
+    // The back key pressed on the main page just before a gift's rewards page comes in (the server's notice of it is
+    // late under load): the question to quit stands over that page, its cards under the box. The tools' way back
+    // (the monkey's, at each restart) closes the question and then collects the gift.
+    [Fact]
+    public void TheQuestionToQuit_OverAGiftsRewardsPage_GoesOnTheToolsWayBack()
+    {
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        using var player = new PilotClient("quit");
+        player.Boot(device, Server.HostPort, Server.Fingerprint);
+        Journey.SignedIn(player);
+        var gold = Tornaby.Engine.Json.JSONObject.Parse(player.ProfileDocument()).GetDouble("gold");
+        player.PressKey("Escape");
+        player.Step(30);
+        player.CallClient(Rewards, "StageDocument", """{"rewardId":"late-gift","reason":4,"entries":[{"rewardType":1,"amount":300}]}""");
+        player.Step(30);
+        Assert.Equal("Reward", player.MenuState());
+        Assert.True(player.MenuBoxOpen() && player.IsVisible(player.Text("KEY_EXIT_GAME")), "the question to quit over the rewards");
+
+        Assert.True(Tornaby.Dev.Monkey.MonkeyRun.WayBack(player), "the way back to the main page");
+        Assert.Equal((gold + 300, 0), (Tornaby.Engine.Json.JSONObject.Parse(player.ProfileDocument()).GetDouble("gold"), (int)player.CallClient(Rewards, "Unclaimed")!));
+        player.AssertNoFaults();
+    }
+
     private static JsonObject Document(string id, string entries) =>
         new() { ["rewardId"] = id, ["reason"] = 4, ["entries"] = JsonNode.Parse(entries) };
 

@@ -104,6 +104,33 @@ public sealed class KillTests
         Assert.Equal(whole, ledger.Failures.Count == 0);
     }
 
+    // Killed before the device applied the league's answer: one gold or gem item for its currency, or one boost of the
+    // tables for its price at the entry arena (the first plus boost costs 48 gems at arena 2), once.
+    private const string League = """{"gold":100,"gem":200,"eventLeague":{"currency":500,"enterArenaIndex":2,"collectedShopItems":[]}}""";
+    private const string PlusBoost = """{"amount":[5,5,6,6,7,7,8,8,9,9],"duration":6,"boughtDayIndex":0,"boostType":1}""";
+
+    [Theory]
+    [InlineData("""{"gold":1100,"gem":200,"eventLeague":{"currency":420,"enterArenaIndex":2,"collectedShopItems":[{"index":0}]}}""", true)]
+    [InlineData("""{"gold":100,"gem":220,"eventLeague":{"currency":350,"enterArenaIndex":2,"collectedShopItems":[{"index":1}]}}""", true)]
+    [InlineData("""{"gold":100,"gem":152,"eventLeague":{"currency":500,"enterArenaIndex":2,"gainPlusBoostList":[""" + PlusBoost + "]}}", true)]
+    [InlineData("""{"gold":1100,"gem":200,"eventLeague":{"currency":500,"enterArenaIndex":2,"collectedShopItems":[{"index":0}]}}""", false)]
+    [InlineData("""{"gold":1100,"gem":220,"eventLeague":{"currency":270,"enterArenaIndex":2,"collectedShopItems":[{"index":0},{"index":1}]}}""", false)]
+    [InlineData("""{"gold":100,"gem":200,"eventLeague":{"currency":420,"enterArenaIndex":2,"collectedShopItems":[{"index":2}]}}""", false)]
+    [InlineData("""{"gold":100,"gem":100,"eventLeague":{"currency":500,"enterArenaIndex":2,"gainPlusBoostList":[""" + PlusBoost + "]}}", false)]
+    [InlineData("""{"gold":100,"gem":104,"eventLeague":{"currency":500,"enterArenaIndex":2,"gainPlusBoostList":[""" + PlusBoost + "," + PlusBoost + "]}}", false)]
+    [InlineData("""{"gold":1100,"gem":152,"eventLeague":{"currency":420,"enterArenaIndex":2,"collectedShopItems":[{"index":0}],"gainPlusBoostList":[""" + PlusBoost + "]}}", false)]
+    [InlineData("""{"gold":100,"gem":200,"eventLeague":{"currency":420,"enterArenaIndex":2,"collectedShopItems":[]}}""", false)]
+    [InlineData("""{"gold":1100,"gem":200,"trophy":30,"eventLeague":{"currency":420,"enterArenaIndex":2,"collectedShopItems":[{"index":0}]}}""", false)]
+    public void AfterAKillMidLeaguePurchaseWithNoPrediction_OneItemOrBoostMayBeBoughtOnce(string stored, bool whole)
+    {
+        var ledger = new KillLedger();
+        ledger.Read("signed " + League, "start");
+        ledger.Read("begin league", "round 1");
+        ledger.Read("signed " + stored, "round 1");
+
+        Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
     // Killed before the device wrote the chest it took: the server may have opened that one chest, and no other.
     [Theory]
     [InlineData("""{"gold":140,"gem":14,"chests":[{"slot":2,"type":4,"state":0}],"heroes":[{"heroID":1,"cardsCount":6}]}""", true)]

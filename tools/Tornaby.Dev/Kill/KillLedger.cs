@@ -386,6 +386,8 @@ public sealed class KillLedger
                 return ClaimProblem(stored, fromAcked, late);
             case "passclaim" when predicted is null:
                 return PassClaimProblem(stored, fromAcked, late);
+            case "league" when predicted is null:
+                return LeagueProblem(stored, fromAcked, late);
             case "passcard" when predicted is null:
                 // Killed before the device counted a past season's cards: one card step's cards, or none.
                 var cards = AbilityCards(stored) - AbilityCards(acked!);
@@ -445,6 +447,109 @@ public sealed class KillLedger
             && (late ? gold >= goldOwed : gold == goldOwed) && gem == gemOwed
             ? null
             : $"not the pass's next step once (step {from} to {to}, {gold} gold, {gem} gems): {string.Join("; ", fromAcked)}";
+    }
+
+    // Killed after the league purchase left but before its answer was applied: one gold or gem item of the shop taken
+    // for its currency, or one boost of the tables bought for its gems, once, and nothing else of the profile moved.
+    private string? LeagueProblem(JSONObject stored, IReadOnlyList<string> fromAcked, bool late)
+    {
+        var before = acked!.GetField("eventLeague");
+        var after = stored.GetField("eventLeague");
+        var gold = Gained(stored, acked!, "gold");
+        var gem = Gained(stored, acked!, "gem");
+        var spent = (before?.GetDouble("currency") ?? 0) - (after?.GetDouble("currency") ?? 0);
+        var items = Count(after, "collectedShopItems") - Count(before, "collectedShopItems");
+        var boosts = LeagueBoostLists.Sum(list => Count(after, list.Field) - Count(before, list.Field));
+        var shown = string.Join("; ", fromAcked);
+        if (!fromAcked.All(d => LeagueTouches.Any(t => d.StartsWith(t, StringComparison.Ordinal)) || (late && BattleRewards.Any(d.StartsWith))))
+        {
+            return $"beyond what a league purchase touches: {shown}";
+        }
+
+        if (items == 1 && boosts == 0)
+        {
+            // A late battle may have paid league currency and gold on top.
+            var taken = after!.GetField("collectedShopItems")![Count(after, "collectedShopItems") - 1];
+            var at = LeagueShop.Value.FindIndex(i => i.Index == taken.GetInt("index") && i.Premium == taken.GetBool("isPremium"));
+            var item = at < 0 ? (Index: 0, Premium: false, Type: -1, Amount: 0.0, Cost: 0.0) : LeagueShop.Value[at];
+            var goldOwed = item.Type == 0 ? item.Amount : 0;
+            var gemOwed = item.Type == 1 ? item.Amount : 0;
+            return item.Type is 0 or 1 && (late ? spent <= item.Cost && gold >= goldOwed : spent == item.Cost && gold == goldOwed) && gem == gemOwed
+                ? null
+                : $"not one league shop item once ({items} items, {spent} currency, {gold} gold, {gem} gems): {shown}";
+        }
+
+        if (boosts == 1 && items == 0)
+        {
+            var (field, table) = LeagueBoostLists.First(list => Count(after, list.Field) > Count(before, list.Field));
+            var boost = after!.GetField(field)![Count(after, field) - 1];
+            var arena = after.GetInt("enterArenaIndex");
+            var prices = LeagueBoostPrices.Value.Where(b => b.Table == table && b.Amounts.SequenceEqual(Numbers(boost.GetField("amount"))))
+                .Select(b => b.Prices.Count == 0 ? 0 : b.Prices[Math.Clamp(arena, 0, b.Prices.Count - 1)]);
+            return prices.Contains(-gem) && (late ? gold >= 0 && spent <= 0 : gold == 0 && spent == 0)
+                ? null
+                : $"not one league boost once ({-gem} gems paid): {shown}";
+        }
+
+        // With nothing taken, only a late battle's rewards may have come.
+        return items == 0 && boosts == 0 && late && gem == 0
+            ? null
+            : $"not one league shop item or boost once ({items} items, {boosts} boosts): {shown}";
+    }
+
+    private static readonly string[] LeagueTouches = ["profile.eventLeague", "profile.gold:", "profile.gem:"];
+
+    // The device's lists of bought boosts, each with the table of the game data its boosts come from.
+    private static readonly (string Field, string Table)[] LeagueBoostLists =
+    [
+        ("gainMultiplierBoostList", "gainMultiplierBoosts"), ("gainPlusBoostList", "gainPlusBoosts"), ("increaseCapacityBoostList", "increaseCapacityBoosts"),
+    ];
+
+    private static readonly Lazy<JSONObject> LeagueConfig = new(() =>
+        JSONObject.Parse(File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "EventLeagueConfig.json"))));
+
+    // The league shop's items as (index, exclusive, type, amount, cost), read from the game data the server serves.
+    private static readonly Lazy<List<(int Index, bool Premium, int Type, double Amount, double Cost)>> LeagueShop = new(() =>
+    {
+        var items = new List<(int, bool, int, double, double)>();
+        var shop = LeagueConfig.Value.GetField("eventShopItems");
+        foreach (var premium in (bool[])[false, true])
+        {
+            var list = shop?.GetField(premium ? "premiumItems" : "normalItems");
+            for (var i = 0; list is not null && i < list.Count; i++)
+            {
+                items.Add((i, premium, list[i].GetInt("type", -1), list[i].GetDouble("amount"), list[i].GetDouble("cost")));
+            }
+        }
+
+        return items;
+    });
+
+    // Every boost of the league's tables as (table, amounts by arena, prices by arena).
+    private static readonly Lazy<List<(string Table, List<double> Amounts, List<double> Prices)>> LeagueBoostPrices = new(() =>
+    {
+        var boosts = new List<(string, List<double>, List<double>)>();
+        foreach (var (_, table) in LeagueBoostLists)
+        {
+            var list = LeagueConfig.Value.GetField(table);
+            for (var i = 0; list is not null && i < list.Count; i++)
+            {
+                boosts.Add((table, Numbers(list[i].GetField("amount")), Numbers(list[i].GetField("price"))));
+            }
+        }
+
+        return boosts;
+    });
+
+    private static List<double> Numbers(JSONObject? array)
+    {
+        var numbers = new List<double>();
+        for (var i = 0; array is not null && i < array.Count; i++)
+        {
+            numbers.Add(array[i].AsDouble);
+        }
+
+        return numbers;
     }
 
     private const int PassAb1Card = 2;
@@ -520,5 +625,5 @@ public sealed class KillLedger
 
     private static double Gained(JSONObject after, JSONObject before, string field) => after.GetDouble(field) - before.GetDouble(field);
 
-    private static int Count(JSONObject profile, string field) => profile.GetField(field)?.Count ?? 0;
+    private static int Count(JSONObject? profile, string field) => profile?.GetField(field)?.Count ?? 0;
 }

@@ -269,10 +269,13 @@ public sealed class KillPlayer(string data, string server, string trust, int see
                 return true;
             }
 
-            if (pilot.MenuLayerTap() is { Length: > 0 } tap && pilot.IsVisible(tap))
+            if (pilot.TapLayer())
             {
-                TryClick(tap);
                 pilot.StepSeconds(1f);
+            }
+            else if (pilot.MenuBoxOpen())
+            {
+                pilot.PressKey("Escape");
             }
             else if (pilot.MenuState() == "NewHero" && pilot.IsVisible(next))
             {

@@ -107,6 +107,13 @@ public sealed partial class MonkeyRun
         }
     }
 
+    /// <summary>The run's way back to the main page from where a client stands, as at each restart; false when it finds none.</summary>
+    public static bool WayBack(PilotClient pilot)
+    {
+        using var run = new MonkeyRun("", "", new Random(0), 1);
+        return run.ReachMain(pilot);
+    }
+
     // A battle runs to its end first; then back keys close one layer a press, and a question on the main page is answered no.
     private bool ReachMain(PilotClient pilot)
     {
@@ -161,6 +168,23 @@ public sealed partial class MonkeyRun
                 return true;
             }
 
+            // A layer that the back key leaves (a failed sign-in's notice, a full inventory's worth in gold over the
+            // rewards, a subscription's crown) goes with a tap on its button, whatever that reads.
+            if (pilot.TapLayer())
+            {
+                pilot.StepSeconds(1);
+                continue;
+            }
+
+            // A box the back key closes goes first: the page's own taps lie under it (a question to quit, asked on the
+            // main page as a gift's rewards page came in, stands over that page).
+            if (pilot.MenuBoxOpen())
+            {
+                pilot.PressKey("Escape");
+                pilot.Step(30);
+                continue;
+            }
+
             // The back key keeps a new hero's reveal on show; a player goes on with its Continue, which it takes
             // only once the hero has stood a moment.
             if (pilot.MenuState() == "NewHero" && pilot.IsVisible(next))
@@ -168,14 +192,6 @@ public sealed partial class MonkeyRun
                 pilot.StepSeconds(2.5f);
                 Guard(() => pilot.ClickText("KEY_CONTINUE"), counts: false);
                 pilot.Step(30);
-                continue;
-            }
-
-            // A layer that the back key leaves (a failed sign-in's notice, a subscription's crown) goes with a tap.
-            if (pilot.MenuLayerTap() is { Length: > 0 } tap && pilot.IsVisible(tap))
-            {
-                Guard(() => pilot.Click(tap), counts: false);
-                pilot.StepSeconds(1);
                 continue;
             }
 

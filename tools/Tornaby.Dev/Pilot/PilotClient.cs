@@ -178,12 +178,39 @@ public sealed class PilotClient : IDisposable
 
     /// <summary>
     /// Whether a layer covers the menu's page: one the back key closes (a pop-up, a panel, an offer shown alone), or
-    /// one a player taps away (<see cref="MenuLayerTap"/>).
+    /// one a player taps away (<see cref="TapLayer"/>).
     /// </summary>
     public bool MenuLayerOpen() => (bool)CallClient("Tornaby.Client.Menus.MenuAutomation", "LayerOpen")!;
 
-    /// <summary>What to click to take away a layer the back key leaves (a subscription's crown, a box that keeps the back key); empty when none is up.</summary>
-    public string MenuLayerTap() => (string)CallClient("Tornaby.Client.Menus.MenuAutomation", "LayerTap")!;
+    /// <summary>
+    /// Taps away a layer the back key leaves (a subscription's crown, a box that keeps the back key, by its main button
+    /// whatever that reads), once it stands still; false when none shows a place to tap.
+    /// </summary>
+    public bool TapLayer()
+    {
+        var at = LayerTapPoint();
+        for (var frame = 0; frame < 60 && at.Length > 0; frame++)
+        {
+            Step(1);
+            var now = LayerTapPoint();
+            if (now.AsSpan().SequenceEqual(at))
+            {
+                break;
+            }
+
+            at = now;
+        }
+
+        if (at.Length < 2)
+        {
+            return false;
+        }
+
+        ClickAt(at[0], at[1]);
+        return true;
+    }
+
+    private float[] LayerTapPoint() => (float[])CallClient("Tornaby.Client.Menus.MenuAutomation", "LayerTap")!;
 
     /// <summary>Loads a scene the game registered, as the game's own code would (for screens no button reaches).</summary>
     public void LoadScene(string name)
