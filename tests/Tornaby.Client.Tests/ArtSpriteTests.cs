@@ -14,13 +14,7 @@ public sealed class ArtSpriteTests : IDisposable
     [Fact]
     public void OnePictureShownAtSeveralSizesEachFrame_IsRasterisedOncePerSize()
     {
-        using var recorder = new SKPictureRecorder();
-        using (var paint = new SKPaint { Color = SKColors.Gold })
-        {
-            recorder.BeginRecording(SKRect.Create(0, 0, 40, 40)).DrawCircle(20, 20, 18, paint);
-        }
-
-        using var picture = recorder.EndRecording();
+        using var picture = GoldCircle();
         var sprite = new ArtSprite(picture);
         using var bitmap = new SKBitmap(200, 200);
         using var canvas = new SKCanvas(bitmap);
@@ -59,13 +53,7 @@ public sealed class ArtSpriteTests : IDisposable
     [Fact]
     public void APictureDrawnAtAScaleOffByRoundingOnly_KeepsItsRaster()
     {
-        using var recorder = new SKPictureRecorder();
-        using (var paint = new SKPaint { Color = SKColors.Gold })
-        {
-            recorder.BeginRecording(SKRect.Create(0, 0, 40, 40)).DrawCircle(20, 20, 18, paint);
-        }
-
-        using var picture = recorder.EndRecording();
+        using var picture = GoldCircle();
         var sprite = new ArtSprite(picture);
         using var bitmap = new SKBitmap(200, 200);
         using var canvas = new SKCanvas(bitmap);
@@ -82,5 +70,17 @@ public sealed class ArtSpriteTests : IDisposable
         // A pixel's share that is more than rounding is a larger raster, as before.
         sprite.Draw(canvas, SKRect.Create(0, 0, 96.1f, 96f), draw, 2f / 3f);
         Assert.Equal(2, sprite.RasterCount);
+    }
+
+    // A small piece of art: a gold circle on a 40-unit square.
+    private static SKPicture GoldCircle()
+    {
+        using var recorder = new SKPictureRecorder();
+        using (var paint = new SKPaint { Color = SKColors.Gold })
+        {
+            recorder.BeginRecording(SKRect.Create(0, 0, 40, 40)).DrawCircle(20, 20, 18, paint);
+        }
+
+        return recorder.EndRecording();
     }
 }
