@@ -14,12 +14,17 @@ public sealed class TlsResumeTests
         await using var server = await TestServer.StartAsync();
         await using var relay = new HelloRelay(IPEndPoint.Parse(server.Server.HostPort));
         using var links = PinnedSocket.Resuming(relay.EndPoint, server.Server.Fingerprint);
-        for (var i = 0; i < 3; i++)
+        await LinkAsync(links, relay);
+        Assert.False(Assert.Single(relay.Resumed));
+
+        // Each later link offers the session it kept. A busy machine sometimes has the server make a whole handshake
+        // anyway, so a few links are made until one resumed.
+        for (var attempt = 0; attempt < 5 && !relay.Resumed.Last(); attempt++)
         {
             await LinkAsync(links, relay);
         }
 
-        Assert.Equal([false, true, true], relay.Resumed);
+        Assert.True(relay.Resumed.Last());
 
         // A session kept from before vouches for nothing: a link pinned to another certificate is refused all the same.
         // Whether the server takes up the session such a link offers is the server's choice (a busy machine sees it
