@@ -55,6 +55,33 @@ public sealed class WarmingTests : IDisposable
         Assert.Equal(made + (kept ? 1 : 0), HeldTree.Made);
     }
 
+    [Fact]
+    public void A_new_graphics_card_has_the_driver_sheet_drawn_a_piece_a_frame_and_the_window_never_shows_it()
+    {
+        using var host = GlWindow.Open("Tornaby driver sheet", 640, 360, driverSheet: true);
+        var canvas = new SceneObject("Canvas", ui: true);
+        canvas.AddComponent<Canvas>();
+        var panel = new SceneObject("Panel", canvas, ui: true);
+        panel.Rect.SizeDelta = new Vector2(300f, 200f);
+        panel.AddComponent<Image>().Color = Color.Hex("#3a7bd5");
+
+        var pieces = RenderPipeline.DriverWarmPieces;
+        using var first = Draw(host);
+        Assert.Equal(pieces + 1, RenderPipeline.DriverWarmPieces);
+        Assert.False(RenderPipeline.DriverWarmed);
+        for (var frame = 0; frame < 200 && !RenderPipeline.DriverWarmed; frame++)
+        {
+            using var shown = Draw(host);
+            Assert.Equal(first.Bytes, shown.Bytes);
+        }
+
+        Assert.True(RenderPipeline.DriverWarmed);
+        var drawn = RenderPipeline.DriverWarmPieces;
+        using var after = Draw(host);
+        Assert.Equal(drawn, RenderPipeline.DriverWarmPieces);
+        Assert.Equal(first.Bytes, after.Bytes);
+    }
+
     public void Dispose() => World.Reset();
 
     private static SkiaSharp.SKBitmap Draw(WindowHost host)

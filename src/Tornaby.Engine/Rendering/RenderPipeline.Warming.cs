@@ -46,6 +46,11 @@ public static partial class RenderPipeline
     // drawing is handed to the driver before the frame clears it away.
     private static void DrawWarming(SKCanvas canvas, int width, int height)
     {
+        if (canvas.Context is GRContext driver)
+        {
+            WarmDriver(canvas, driver);
+        }
+
         var looked = rechecking;
         rechecking = null;
         if (looked is not null && canvas.Context is GRContext kept && looked.Object.ActiveInHierarchy
