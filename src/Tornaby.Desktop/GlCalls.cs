@@ -5,7 +5,8 @@ namespace Tornaby.Desktop;
 
 /// <summary>
 /// Counts and times the OpenGL calls that make a software driver hand its work to its raster threads or wait
-/// for them (flushes, finishes, render-target switches, uploads, read-backs, fences), and the draws; for the
+/// for them (flushes, finishes, render-target switches, uploads, read-backs, fences), the draws, and the making
+/// of shader programs; for the
 /// bench. Each call goes through a small forwarder to the driver's own entry point, so it is only put between
 /// them when asked for (<see cref="WindowOptions.CountGraphicsCalls"/>).
 /// </summary>
@@ -13,10 +14,11 @@ public static unsafe class GlCalls
 {
     /// <summary>The calls counted, in the order of <see cref="Counts"/> and <see cref="Milliseconds"/>.</summary>
     public static readonly string[] Names =
-        ["flush", "finish", "bindfb", "texsub", "teximage", "read", "fence", "waitsync", "copytex", "blit", "clear", "draw", "gentex", "deltex", "texstorage"];
+        ["flush", "finish", "bindfb", "texsub", "teximage", "read", "fence", "waitsync", "copytex", "blit", "clear", "draw", "gentex", "deltex", "texstorage", "compile", "link"];
 
     private const int Flush = 0, Finish = 1, BindFramebuffer = 2, TexSubImage = 3, TexImage = 4, ReadPixels = 5, FenceSync = 6;
     private const int ClientWaitSync = 7, CopyTexSubImage = 8, BlitFramebuffer = 9, Clear = 10, Draw = 11, GenTextures = 12, DeleteTextures = 13, TexStorage = 14;
+    private const int CompileShader = 15, LinkProgram = 16;
 
     private static readonly long[] counts = new long[Names.Length];
     private static readonly long[] ticks = new long[Names.Length];
@@ -36,6 +38,8 @@ public static unsafe class GlCalls
     private static delegate* unmanaged<int, uint*, void> realGenTextures;
     private static delegate* unmanaged<int, uint*, void> realDeleteTextures;
     private static delegate* unmanaged<uint, int, uint, int, int, void> realTexStorage;
+    private static delegate* unmanaged<uint, void> realCompileShader;
+    private static delegate* unmanaged<uint, void> realLinkProgram;
     private static delegate* unmanaged<uint, int, int, void> realDrawArrays;
     private static delegate* unmanaged<uint, int, uint, void*, void> realDrawElements;
     private static delegate* unmanaged<uint, int, int, int, void> realDrawArraysInstanced;
@@ -103,6 +107,12 @@ public static unsafe class GlCalls
             case "glTexStorage2D":
                 realTexStorage = (delegate* unmanaged<uint, int, uint, int, int, void>)real;
                 return (IntPtr)(delegate* unmanaged<uint, int, uint, int, int, void>)&OnTexStorage;
+            case "glCompileShader":
+                realCompileShader = (delegate* unmanaged<uint, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, void>)&OnCompileShader;
+            case "glLinkProgram":
+                realLinkProgram = (delegate* unmanaged<uint, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, void>)&OnLinkProgram;
             case "glDrawArrays":
                 realDrawArrays = (delegate* unmanaged<uint, int, int, void>)real;
                 return (IntPtr)(delegate* unmanaged<uint, int, int, void>)&OnDrawArrays;
@@ -268,6 +278,24 @@ public static unsafe class GlCalls
         realTexStorage(target, levels, format, width, height);
         Note($"texstorage {width}x{height} levels {levels}");
         End(TexStorage, began);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnCompileShader(uint shader)
+    {
+        var began = Begin();
+        realCompileShader(shader);
+        Note($"compile {shader}");
+        End(CompileShader, began);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnLinkProgram(uint program)
+    {
+        var began = Begin();
+        realLinkProgram(program);
+        Note($"link {program}");
+        End(LinkProgram, began);
     }
 
     [UnmanagedCallersOnly]

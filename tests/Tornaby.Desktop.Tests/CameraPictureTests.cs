@@ -63,7 +63,8 @@ public sealed class CameraPictureTests : IDisposable
         Assert.Equal((new Color(1, 0, 0, 1), 0f), (red.PixelAt(10, 10), red.PixelAt(30, 10).A));
         Assert.Equal((0f, new Color(0, 0, 1, 1)), (blue.PixelAt(10, 10).A, blue.PixelAt(30, 10)));
 
-        // A picture given back leaves its region clear for the next; the last one takes the page with it.
+        // A picture given back leaves its region clear for the next; the last one leaves the page, empty, for
+        // the picture after it.
         red.Dispose();
         using var green = Rig("green", Color.Green, new Vector2(-2, 0), ui);
         GlWindow.Frames(host, 1);
@@ -71,7 +72,13 @@ public sealed class CameraPictureTests : IDisposable
         Assert.Equal(0f, green.PixelAt(30, 10).A);
         blue.Dispose();
         green.Dispose();
-        Assert.Equal(pages, RenderTexture.PageCount);
+        Assert.Equal(pages + 1, RenderTexture.PageCount);
+        using var white = Rig("white", Color.White, new Vector2(-2, 0), ui);
+        GlWindow.Frames(host, 1);
+        Assert.True(white.OnPage);
+        Assert.Equal(pages + 1, RenderTexture.PageCount);
+        Assert.Equal(new Color(1, 1, 1, 1), white.PixelAt(10, 10));
+        Assert.Equal(0f, white.PixelAt(30, 10).A);
     }
 
     public void Dispose() => World.Reset();

@@ -9,6 +9,7 @@ namespace Tornaby.Engine.Rendering;
 /// middle of a scrolling list, each costs that frame some milliseconds. The sheet uses the ways the menus draw:
 /// clears of a part of a picture, thin lines, shapes filled with colours, gradients and pictures, straight, turned
 /// and squeezed (as a card turning), each alone and cut by the edge of a list; on the window and on a picture.
+/// Last, the card's first page of camera pictures is made.
 /// </summary>
 public static partial class RenderPipeline
 {
@@ -50,6 +51,7 @@ public static partial class RenderPipeline
         {
             sheet.Dispose();
             sheet = null;
+            RenderTexturePage.Ready(card);
         }
     }
 

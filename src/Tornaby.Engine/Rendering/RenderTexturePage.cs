@@ -59,6 +59,29 @@ internal sealed class RenderTexturePage : IDisposable
             }
         }
 
+        if (Make(onto) is not { } made)
+        {
+            return null;
+        }
+
+        made.TryPlace(width, height, out region);
+        return made;
+    }
+
+    /// <summary>
+    /// Makes a page ahead on this graphics card when it has none: the card's driver fills a new page's pixels as it
+    /// makes it, some milliseconds that the first picture shown would otherwise cost its frame.
+    /// </summary>
+    public static void Ready(GRRecordingContext onto)
+    {
+        if (!Pages.Exists(p => p.card == onto.Handle))
+        {
+            Make(onto);
+        }
+    }
+
+    private static RenderTexturePage? Make(GRRecordingContext onto)
+    {
         var info = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
         if (SKSurface.Create(onto, false, info) is not { } surface)
         {
@@ -67,11 +90,13 @@ internal sealed class RenderTexturePage : IDisposable
 
         var made = new RenderTexturePage(surface, onto.Handle);
         Pages.Add(made);
-        made.TryPlace(width, height, out region);
         return made;
     }
 
-    /// <summary>Gives a region back; its old pixels are cleared, and a page with no picture left goes.</summary>
+    /// <summary>
+    /// Gives a region back; its old pixels are cleared. A page with no picture left goes, but for the card's last
+    /// one: that stays, empty, for the next picture shown.
+    /// </summary>
     public void Return(SKRectI region)
     {
         var canvas = surface.Canvas;
@@ -81,10 +106,19 @@ internal sealed class RenderTexturePage : IDisposable
         canvas.Clear(SKColors.Transparent);
         canvas.Restore();
         free.Add(region);
-        if (--tenants <= 0)
+        if (--tenants > 0)
+        {
+            return;
+        }
+
+        if (Pages.Exists(p => p != this && p.card == card))
         {
             Dispose();
+            return;
         }
+
+        free.Clear();
+        shelfTop = shelfLeft = shelfHeight = 0;
     }
 
     /// <summary>Called before a picture draws on the page: the last snapshot goes first, so drawing copies nothing.</summary>
