@@ -6,10 +6,10 @@ namespace Tornaby.Engine.Rendering;
 /// A sheet of drawings made on each graphics card over its first frames, a piece a frame, unseen under the frame's
 /// own drawing. A software driver makes a small program for each new set of values a drawing hands from its
 /// corners to its pixels, the first time it is used, and keeps none of them from one run to the next; made in the
-/// middle of a scrolling list, each costs that frame some milliseconds. The sheet uses the ways the menus draw:
-/// clears of a part of a picture, thin lines, shapes filled with colours, gradients and pictures, straight, turned
-/// and squeezed (as a card turning), each alone and cut by the edge of a list; on the window and on a picture.
-/// Last, the card's first page of camera pictures is made.
+/// middle of a scrolling list, each costs that frame some milliseconds. The sheet uses the ways the menus draw
+/// that their first frames don't: a part of a picture cleared, and thin lines and shapes filled with colours,
+/// gradients and pictures, straight, turned and squeezed (as a card turning), cut by the edge of a list. Last, the
+/// card's first page of camera pictures is made.
 /// </summary>
 public static partial class RenderPipeline
 {
@@ -35,7 +35,7 @@ public static partial class RenderPipeline
         if (driverWarmedOn != card.Handle)
         {
             sheet?.Dispose();
-            sheet = new Sheet(card);
+            sheet = new Sheet();
             driverWarmedOn = card.Handle;
         }
 
@@ -57,19 +57,18 @@ public static partial class RenderPipeline
 
     private sealed class Sheet : IDisposable
     {
-        // Where a shape is drawn in the sheet's own units, and how.
-        private readonly List<(SKRect Box, Action<SKCanvas, SKPaint> Draw)> shapes = [];
+        // Each shape fills the box, in the sheet's own units.
+        private static readonly SKRect Box = SKRect.Create(0, 0, 10, 10);
+        private readonly List<Action<SKCanvas, SKPaint>> shapes = [];
         private readonly SKPaint paint = new();
         private readonly SKImage image;
         private readonly SKShader gradient;
         private readonly SKShader imageShader;
         private readonly SKPath curve;
-        private readonly SKSurface? picture;
         private int next;
 
-        public Sheet(GRContext card)
+        public Sheet()
         {
-            picture = SKSurface.Create(card, false, new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
             using var pixels = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
             pixels.Erase(new SKColor(90, 160, 220, 200));
             image = SKImage.FromBitmap(pixels);
@@ -82,14 +81,13 @@ public static partial class RenderPipeline
             builder.Close();
             curve = builder.Detach();
 
-            var box = SKRect.Create(0, 0, 10, 10);
-            shapes.Add((box, (c, p) => c.DrawRect(box, p)));
-            shapes.Add((box, (c, p) => c.DrawRoundRect(box, 3, 3, p)));
-            shapes.Add((box, (c, p) => c.DrawCircle(5, 5, 5, p)));
-            shapes.Add((box, (c, p) => c.DrawOval(SKRect.Create(0, 2, 10, 6), p)));
-            shapes.Add((box, (c, p) => c.DrawPath(curve, p)));
-            shapes.Add((box, (c, p) => c.DrawLine(0, 0, 10, 4, p)));
-            shapes.Add((box, (c, p) => c.DrawImage(image, box, new SKSamplingOptions(SKFilterMode.Linear), p)));
+            shapes.Add(static (c, p) => c.DrawRect(Box, p));
+            shapes.Add(static (c, p) => c.DrawRoundRect(Box, 3, 3, p));
+            shapes.Add(static (c, p) => c.DrawCircle(5, 5, 5, p));
+            shapes.Add(static (c, p) => c.DrawOval(SKRect.Create(0, 2, 10, 6), p));
+            shapes.Add((c, p) => c.DrawPath(curve, p));
+            shapes.Add(static (c, p) => c.DrawLine(0, 0, 10, 4, p));
+            shapes.Add((c, p) => c.DrawImage(image, Box, new SKSamplingOptions(SKFilterMode.Linear), p));
         }
 
         private static readonly SKMatrix[] Matrices =
@@ -99,30 +97,17 @@ public static partial class RenderPipeline
             SKMatrix.CreateScale(0.04f, 1f).PostConcat(SKMatrix.CreateTranslation(8.3f, 3.6f)),
         ];
 
-        // A piece is one shape under one matrix, alone or cut.
-        private int Pieces => Matrices.Length * 2 * shapes.Count;
+        // A piece is one shape under one matrix.
+        private int Pieces => Matrices.Length * shapes.Count;
 
         public bool Done => next >= Pieces;
 
-        public void DrawNext(SKCanvas window)
+        public void DrawNext(SKCanvas canvas)
         {
-            var (matrix, rest) = Math.DivRem(next, 2 * shapes.Count);
-            var (cut, shape) = Math.DivRem(rest, shapes.Count);
-            Draw(window, Matrices[matrix], cut == 1, shapes[shape], clearPart: next == 0);
-            if (picture is not null)
-            {
-                Draw(picture.Canvas, Matrices[matrix], cut == 1, shapes[shape], clearPart: next == 0);
-                picture.Canvas.Flush();
-            }
-
-            next++;
-        }
-
-        private void Draw(SKCanvas canvas, SKMatrix matrix, bool cut, (SKRect Box, Action<SKCanvas, SKPaint> Draw) shape, bool clearPart)
-        {
+            var (matrix, shape) = Math.DivRem(next, shapes.Count);
             canvas.Save();
             canvas.ResetMatrix();
-            if (clearPart)
+            if (next == 0)
             {
                 // A part of the picture cleared, as a kept picture drawn again where it changed.
                 canvas.Save();
@@ -131,16 +116,13 @@ public static partial class RenderPipeline
                 canvas.Restore();
             }
 
-            canvas.SetMatrix(matrix);
-            if (cut)
-            {
-                // The edge of a list, off the pixel grid, across the middle of the shape.
-                var box = shape.Box;
-                canvas.ClipRect(new SKRect(box.Left - 1f, box.Top - 1f, box.Right + 1f, box.MidY + 0.3f), SKClipOperation.Intersect, antialias: true);
-            }
-
-            DrawWays(canvas, shape.Draw);
+            // The shape cut by the edge of a list, off the pixel grid, across its middle. (Whole shapes are
+            // drawn so by the menus from their first frame.)
+            canvas.SetMatrix(Matrices[matrix]);
+            canvas.ClipRect(new SKRect(Box.Left - 1f, Box.Top - 1f, Box.Right + 1f, Box.MidY + 0.3f), SKClipOperation.Intersect, antialias: true);
+            DrawWays(canvas, shapes[shape]);
             canvas.Restore();
+            next++;
         }
 
         // A shape in each way the menus draw one: filled or outlined, antialiased or not; in a colour (twice, in
@@ -172,7 +154,6 @@ public static partial class RenderPipeline
 
         public void Dispose()
         {
-            picture?.Dispose();
             paint.Dispose();
             curve.Dispose();
             imageShader.Dispose();
