@@ -66,6 +66,7 @@ public sealed class WarmingTests : IDisposable
         panel.AddComponent<Image>().Color = Color.Hex("#3a7bd5");
 
         var pieces = RenderPipeline.DriverWarmPieces;
+        var pages = RenderTexture.PageCount;
         using var first = Draw(host);
         Assert.Equal(pieces + 1, RenderPipeline.DriverWarmPieces);
         Assert.False(RenderPipeline.DriverWarmed);
@@ -75,7 +76,9 @@ public sealed class WarmingTests : IDisposable
             Assert.Equal(first.Bytes, shown.Bytes);
         }
 
+        // Last, the card's first page of camera pictures is made, empty.
         Assert.True(RenderPipeline.DriverWarmed);
+        Assert.Equal(pages + 1, RenderTexture.PageCount);
         var drawn = RenderPipeline.DriverWarmPieces;
         using var after = Draw(host);
         Assert.Equal(drawn, RenderPipeline.DriverWarmPieces);
