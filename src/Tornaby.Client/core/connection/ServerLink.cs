@@ -17,7 +17,7 @@ public static class ServerLink
     /// <summary>Runs an action on the game thread in a later frame; callable from any thread.</summary>
     public static Action<Action> Post { get; set; } = GameThread.Post;
 
-    /// <summary>Drops actions posted and not yet run.</summary>
+    /// <summary>The end of a scene: drops actions posted and not yet run, but not the lasting pushes for the player state.</summary>
     public static Action ClearPosted { get; set; } = () => { };
 
     /// <summary>Puts the link and the dispatcher into a newly built start scene.</summary>

@@ -24,7 +24,8 @@ public sealed partial class SocketIOComponent
             socketThread.Start();
         }
 
-        DoOnMainThread.Existing?.Clear();
+        // Nothing of a closed link acts any more: the next sign-in brings the player state anew.
+        DoOnMainThread.Existing?.ClearAll();
         Volatile.Write(ref doClose, 1);
     }
 

@@ -73,24 +73,29 @@ public sealed class SocketIOPersistentEvent : Behaviour
         socketComponent.On(Pushes.ClanWarMessage, OnClanWarMessage);
     }
 
-    private void Post(Action action) => (doOnMainThread.Exists() ? doOnMainThread! : DoOnMainThread.Instance).RunOnMainThread(action);
+    private DoOnMainThread Dispatcher => doOnMainThread.Exists() ? doOnMainThread! : DoOnMainThread.Instance;
+
+    private void Post(Action action) => Dispatcher.RunOnMainThread(action);
+
+    // A push for the player state outlives the scene it came in: the battle's or the menu's end drops only their own work.
+    private void PostLasting(Action action) => Dispatcher.RunLastingOnMainThread(action);
 
     private void OnTrophyChanged(SocketIOEvent e)
     {
         var data = e.data;
-        Post(() => MT_OnTrophyChanged(data));
+        PostLasting(() => MT_OnTrophyChanged(data));
     }
 
     private void OnRentedHeroUpdated(SocketIOEvent e)
     {
         var data = e.data;
-        Post(() => MT_OnRentedHeroUpdated(data));
+        PostLasting(() => MT_OnRentedHeroUpdated(data));
     }
 
     private void OnQuestUpdate(SocketIOEvent e)
     {
         var data = e.data;
-        Post(() =>
+        PostLasting(() =>
         {
             // The server always sends the whole quest document; anything else would wipe the quests shown.
             if (data?.GetField("slots") is { IsArray: true })
@@ -107,7 +112,7 @@ public sealed class SocketIOPersistentEvent : Behaviour
     private void OnClanWarMessage(SocketIOEvent e)
     {
         var data = e.data;
-        Post(() =>
+        PostLasting(() =>
         {
             if (data is not null)
             {

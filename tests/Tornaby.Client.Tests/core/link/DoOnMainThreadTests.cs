@@ -60,6 +60,28 @@ public sealed class DoOnMainThreadTests : IDisposable
         Assert.Equal(["rest of the batch", "posted after the clear"], ran);
     }
 
+    // A scene's end drops the scene's work, not the player state from the server posted with it; a closed link drops both.
+    [Fact]
+    public void TheEndOfAScene_KeepsLastingWorkInItsOrder_AndTheEndOfTheLinkDropsIt()
+    {
+        var dispatcher = DoOnMainThread.Instance;
+        dispatcher.RunOnMainThread(() => ran.Add("battle 1"));
+        dispatcher.RunLastingOnMainThread(() => ran.Add("war 1"));
+        dispatcher.RunOnMainThread(() => ran.Add("battle 2"));
+        dispatcher.RunLastingOnMainThread(() => ran.Add("war 2"));
+        dispatcher.Clear();
+        dispatcher.RunOnMainThread(() => ran.Add("menu"));
+        Frames.Step();
+        Assert.Equal(["war 1", "war 2", "menu"], ran);
+
+        dispatcher.RunLastingOnMainThread(() => ran.Add("war 3"));
+        dispatcher.RunOnMainThread(() => ran.Add("battle 3"));
+        dispatcher.ClearAll();
+        dispatcher.Clear();
+        Frames.Step();
+        Assert.Equal(["war 1", "war 2", "menu"], ran);
+    }
+
     [Fact]
     public void PostsFromManyThreads_AllRunOnce_EachThreadInItsOwnOrder()
     {

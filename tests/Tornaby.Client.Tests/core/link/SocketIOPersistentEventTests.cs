@@ -1,6 +1,10 @@
 using System.Diagnostics;
+using Tornaby.Client.Battle;
 using Tornaby.Client.Clans;
+using Tornaby.Client.Clans.Wars;
 using Tornaby.Client.Core.Link;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Json;
 
@@ -46,6 +50,29 @@ public sealed class SocketIOPersistentEventTests : IDisposable
         Assert.Empty(seen);
         Frames.Step();
         Assert.Equal(["trophies 1234", """quests {"slots":[]}""", """rented {"unit":"x"}""", """clan war {"w":2}"""], seen);
+    }
+
+    // A war battle is won, and the player leaves its end screen in the frame the war's new document reaches the socket:
+    // the battle drops its own work, not the pushes, so the war page counts the cards and the quests move.
+    [Fact]
+    public void PushesArrivingAsThePlayerLeavesTheBattle_StillReachThePlayerState()
+    {
+        using var profile = new ProfileScope();
+        Scenes.Register("LoadingScreen", static () => new SceneObject("loading"));
+        var battle = new SceneObject("arena").AddComponent<LevelController>();
+        battle.Link = new Tests.Battle.FakeLink();
+        Frames.Step();
+        seen.Clear();
+
+        rig.Socket.OnMessage("""42["clanWarMessage",{"messageType":0,"warInfo":{"warID":"w1","warStatus":0,"collectedHeroes":[{"heroID":0,"count":9}]}}]""");
+        rig.Socket.OnMessage("""42["questUpdate",{"slots":[]}]""");
+        Frames.Step();
+        battle.ContinueToMainMenu();
+        Frames.Step(2);
+
+        Assert.False(battle.Exists());
+        Assert.Equal(9, ClanWarAutomation.CollectedCards());
+        Assert.Equal(["clan war", "quests"], seen.Select(line => line[..line.IndexOf(" {", StringComparison.Ordinal)]));
     }
 
     // A spoilt push is dropped: it would otherwise wipe the quests, or raise the best trophies (and the road) for good.
