@@ -7,8 +7,8 @@ namespace Tornaby.Engine.Rendering;
 /// own drawing. A software driver makes a small program for each new set of values a drawing hands from its
 /// corners to its pixels, the first time it is used, and keeps none of them from one run to the next; made in the
 /// middle of a scrolling list, each costs that frame some milliseconds. The sheet uses the ways the menus draw
-/// that their first frames don't: a part of a picture cleared, and thin lines and shapes filled with colours,
-/// gradients and pictures, straight, turned and squeezed (as a card turning), cut by the edge of a list. Last, the
+/// that their first frames don't: a part of a picture cleared, and thin lines, rectangles and circles filled with
+/// colours and gradients, straight, turned and squeezed (as a card turning), cut by the edge of a list. Last, the
 /// card's first page of camera pictures is made.
 /// </summary>
 public static partial class RenderPipeline
@@ -61,33 +61,15 @@ public static partial class RenderPipeline
         private static readonly SKRect Box = SKRect.Create(0, 0, 10, 10);
         private readonly List<Action<SKCanvas, SKPaint>> shapes = [];
         private readonly SKPaint paint = new();
-        private readonly SKImage image;
         private readonly SKShader gradient;
-        private readonly SKShader imageShader;
-        private readonly SKPath curve;
         private int next;
 
         public Sheet()
         {
-            using var pixels = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
-            pixels.Erase(new SKColor(90, 160, 220, 200));
-            image = SKImage.FromBitmap(pixels);
             gradient = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 10), [SKColors.White, new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp);
-            imageShader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp);
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(0, 10);
-            builder.QuadTo(5, 0, 10, 10);
-            builder.LineTo(3, 8);
-            builder.Close();
-            curve = builder.Detach();
-
             shapes.Add(static (c, p) => c.DrawRect(Box, p));
-            shapes.Add(static (c, p) => c.DrawRoundRect(Box, 3, 3, p));
             shapes.Add(static (c, p) => c.DrawCircle(5, 5, 5, p));
-            shapes.Add(static (c, p) => c.DrawOval(SKRect.Create(0, 2, 10, 6), p));
-            shapes.Add((c, p) => c.DrawPath(curve, p));
             shapes.Add(static (c, p) => c.DrawLine(0, 0, 10, 4, p));
-            shapes.Add((c, p) => c.DrawImage(image, Box, new SKSamplingOptions(SKFilterMode.Linear), p));
         }
 
         private static readonly SKMatrix[] Matrices =
@@ -125,8 +107,8 @@ public static partial class RenderPipeline
             next++;
         }
 
-        // A shape in each way the menus draw one: filled or outlined, antialiased or not; in a colour (twice, in
-        // two colours, as a batch), a gradient or a picture.
+        // A shape in each way the menus draw one: filled or as a thin line, antialiased or not; in a colour (twice,
+        // in two colours, as a batch) or a gradient.
         private void DrawWays(SKCanvas canvas, Action<SKCanvas, SKPaint> draw)
         {
             foreach (var aa in (ReadOnlySpan<bool>)[true, false])
@@ -140,25 +122,17 @@ public static partial class RenderPipeline
                 draw(canvas, paint);
                 paint.Shader = gradient;
                 draw(canvas, paint);
-                paint.Shader = imageShader;
-                draw(canvas, paint);
                 paint.Shader = null;
                 paint.Style = SKPaintStyle.Stroke;
-                foreach (var width in (ReadOnlySpan<float>)[0f, 1.5f])
-                {
-                    paint.StrokeWidth = width;
-                    draw(canvas, paint);
-                }
+                paint.StrokeWidth = 0f;
+                draw(canvas, paint);
             }
         }
 
         public void Dispose()
         {
             paint.Dispose();
-            curve.Dispose();
-            imageShader.Dispose();
             gradient.Dispose();
-            image.Dispose();
         }
     }
 }
