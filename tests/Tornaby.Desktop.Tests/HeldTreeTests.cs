@@ -199,6 +199,34 @@ public sealed class HeldTreeTests : IDisposable
     }
 
     [Fact]
+    public void A_card_lit_for_a_frame_as_the_pointer_passes_is_a_picture_in_every_frame()
+    {
+        using var host = Open();
+        var card = Card(out var held);
+        Settle(host, held);
+        var badge = Find(card.Object, "Badge").GetComponent<Image>()!;
+        var before = badge.Color;
+        for (var i = 0; i < HeldTree.StableFrames; i++)
+        {
+            Draw(host).Dispose();
+        }
+
+        // Lit, then back the next frame: each look is made in its own frame, neither drawn live.
+        var missed = HeldTree.Missed;
+        badge.Color = Color.Hex("#fff4b0");
+        Draw(host).Dispose();
+        badge.Color = before;
+        using var back = Draw(host);
+        Assert.Equal(missed, HeldTree.Missed);
+        Assert.True(held.IsHeld);
+
+        held.Enabled = false;
+        using var live = Draw(host);
+        Assert.Equal(0, Differing(back, live));
+        card.Object.Destroy();
+    }
+
+    [Fact]
     public void A_card_waiting_unseen_comes_into_sight_as_the_look_it_took_after_its_picture_was_made_ahead()
     {
         using var host = Open();

@@ -39,6 +39,7 @@ public sealed class HeldTree : Behaviour
     private SKImage? image;
     private IntPtr madeOn;
     private Key kept;
+    private Key keptBefore;
     private Key seen;
     private long seenSince;
     private long keptSince;
@@ -89,14 +90,16 @@ public sealed class HeldTree : Behaviour
     /// <summary>
     /// Whether a picture is to be made for the look now: once it stood still <see cref="StableFrames"/>, or at once
     /// when a look that was kept a while changed in one step (a countdown's second), not while it keeps changing.
-    /// A step not made in its frame (another tree's picture was made in it) is made in the next.
+    /// A look going back in one step to the one kept before it (a card the pointer passed over) is a step too, however
+    /// short the look between: such a flicker would otherwise draw the whole tree live for frames. A step not made in
+    /// its frame (another tree's picture was made in it) is made in the next.
     /// </summary>
     internal bool Ready(Key key)
     {
         var now = Time.FrameCount;
         if (key != seen)
         {
-            stepped = image is not null && kept == seen && now - keptSince >= StableFrames;
+            stepped = image is not null && kept == seen && (now - keptSince >= StableFrames || key == keptBefore);
             seen = key;
             seenSince = now;
             return stepped;
@@ -168,6 +171,11 @@ public sealed class HeldTree : Behaviour
     internal void Keep(Key key, (int X, int Y) origin)
     {
         SurfaceKey = key;
+        if (key != kept)
+        {
+            keptBefore = kept;
+        }
+
         image = surface!.Snapshot();
         KeptBytes += Bytes;
         kept = key;
