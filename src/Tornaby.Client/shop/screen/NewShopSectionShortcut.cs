@@ -65,8 +65,9 @@ public sealed class NewShopSectionShortcut : Behaviour
             lastSection = null;
         }
 
+        // No click is under way in a bar set anew: each entry answers its first tap, whichever section is lit.
         onShortcutClickAction = action;
-        clickSectionIndex = 0;
+        clickSectionIndex = -1;
     }
 
     public void OnShortcutClick(int index)
@@ -82,6 +83,12 @@ public sealed class NewShopSectionShortcut : Behaviour
 
     public void SetHighlightPos(ShopSection section)
     {
+        // A click is over once the highlight reaches the entry it was for.
+        if (clickSectionIndex >= 0 && clickSectionIndex < order.Count && order[clickSectionIndex] == section)
+        {
+            clickSectionIndex = -1;
+        }
+
         if (lastSection == section)
         {
             return;
@@ -97,11 +104,6 @@ public sealed class NewShopSectionShortcut : Behaviour
             if (items[i].section != section)
             {
                 continue;
-            }
-
-            if (clickSectionIndex == i)
-            {
-                clickSectionIndex = -1;
             }
 
             highlightBG?.AnchoredPosition = items[i].recttransform.AnchoredPosition + HighlightOffset;
