@@ -46,6 +46,11 @@ public sealed partial class NewShopManager : Behaviour
     {
         Current = this;
         PlayerProfile.OnShopReloadedEvent += OnShopReloaded;
+
+        // The league's cards show once its pack is down and while it runs, and the competitive card goes once bought.
+        PlayerProfile.OnEventLeagueAssetBundleDownloadEvent += ReloadShop;
+        PlayerProfile.OnEventLeagueBeginEvent += ReloadShop;
+        PlayerProfile.OnCompetitiveEventLeagueBoughtEvent += ReloadShop;
         MenuManager.OnShopOpenEvent += OnShopOpen;
         if (MenuManager.Instance?.GetComponent<BackButtonController>() is { } back)
         {
@@ -58,6 +63,9 @@ public sealed partial class NewShopManager : Behaviour
     protected override void OnDestroy()
     {
         PlayerProfile.OnShopReloadedEvent -= OnShopReloaded;
+        PlayerProfile.OnEventLeagueAssetBundleDownloadEvent -= ReloadShop;
+        PlayerProfile.OnEventLeagueBeginEvent -= ReloadShop;
+        PlayerProfile.OnCompetitiveEventLeagueBoughtEvent -= ReloadShop;
         MenuManager.OnShopOpenEvent -= OnShopOpen;
         if (Current == this)
         {
