@@ -17,16 +17,15 @@ public static class ShopNavigation
     public static void GotoShopGem(MenuManager menu, int neededGem, bool fromPopUps)
     {
         menu.CollectBattleReward(true);
-        if (QuestMenu.Current is { } quests && quests.Exists() && quests.IsOpen())
-        {
-            quests.Close();
-        }
-
-        if (CloseEventPanels(menu, () => GotoShopGem(menu, neededGem, fromPopUps)) || menu.IsBoxOpen)
+        CloseQuests();
+        if (HeldByFriendlyBattle()
+            || CloseEventPanels(menu, () => GotoShopGem(menu, neededGem, fromPopUps))
+            || menu.IsBoxOpen)
         {
             return;
         }
 
+        CloseDailyOfferCard(menu);
         if (!Enter(menu, fromPopUps ? "notenough_popup" : "currency_button", fromPopUps ? "notenough_popup" : "diamond") || NewShopManager.Current is not { } shop)
         {
             return;
@@ -42,17 +41,26 @@ public static class ShopNavigation
         }
     }
 
+    /// <summary>The top bar's gem button: an open inventory closes first, and the shop opens once it is gone.</summary>
     public static void GoToShopGemSection(MenuManager menu)
     {
         menu.ClosePendingPopup();
+        if (CloseInventory(menu, () => GoToShopGemSection(menu)))
+        {
+            return;
+        }
+
         GotoShopGem(menu, 0, false);
     }
 
+    /// <summary>The top bar's gold button, as the gem button but to the gold packs.</summary>
     public static void GoToShopCoinSection(MenuManager menu)
     {
         menu.CollectBattleReward(true);
         menu.ClosePendingPopup();
-        if (CloseEventPanels(menu, () => GoToShopCoinSection(menu)))
+        if (HeldByFriendlyBattle()
+            || CloseEventPanels(menu, () => GoToShopCoinSection(menu))
+            || CloseInventory(menu, () => GoToShopCoinSection(menu)))
         {
             return;
         }
@@ -66,21 +74,73 @@ public static class ShopNavigation
     /// <summary>The offer wall's place in the shop: the list's end while no offer-wall card is sold.</summary>
     public static void GotoShopOfferwall(MenuManager menu)
     {
-        if (!menu.IsBoxOpen && Enter(menu, null, null))
+        CloseQuests();
+        if (HeldByFriendlyBattle() || menu.IsBoxOpen)
+        {
+            return;
+        }
+
+        CloseDailyOfferCard(menu);
+        if (Enter(menu, null, null))
         {
             NewShopManager.Current?.MoveToItem(ShopItem.TapjoyOfferWall);
         }
+    }
+
+    /// <summary>The time the inventory takes to close before the shop is asked for again.</summary>
+    public const float InventoryCloseDelay = 0.6f;
+
+    private static void CloseQuests()
+    {
+        if (QuestMenu.Current is { } quests && quests.Exists() && quests.IsOpen())
+        {
+            quests.Close();
+        }
+    }
+
+    // A friendly-battle offer of the player's holds him on the clan page, with its warning.
+    private static bool HeldByFriendlyBattle()
+    {
+        if (Clans.Screens.ClanManager.Instance is { isInFriendlyBattle: true } clan && clan.Exists())
+        {
+            clan.FriendlyBattleWarn();
+            return true;
+        }
+
+        return false;
+    }
+
+    // The card of today's specials shown up close (its buy short of gems leads here) closes with the jump.
+    private static void CloseDailyOfferCard(MenuManager menu) => menu.MadeDailyOfferCardsPopup?.CloseMessage();
+
+    // The inventory open under the top bar closes first, and the shop opens once it is gone; true when a retry waits.
+    private static bool CloseInventory(MenuManager menu, Action retry)
+    {
+        if (menu.inventoryManager is not { InventoryIsOpen: true } inventory)
+        {
+            return false;
+        }
+
+        inventory.OnBackButtonClick(false);
+        menu.After(InventoryCloseDelay, retry);
+        return true;
     }
 
     /// <summary>The time an event panel takes to close before the shop is asked for again.</summary>
     public const float PanelCloseDelay = 0.35f;
 
     // The league's or the pass's panel open over the menu (the pass's skip short of gems leads here) closes
-    // first, and the shop opens once it is gone; true when a retry waits.
+    // first, and the shop opens once it is gone; true when a retry waits. The league's shop panel, when it is the
+    // one shown, leaves the top bar's money up on its way out to the shop.
     private static bool CloseEventPanels(MenuManager menu, Action retry)
     {
         if (League.Screens.EventLeagueManager.Current is { isOpen: true } league)
         {
+            if (league.Shop is { isOpen: true })
+            {
+                menu.eventLeagueShopToShop = true;
+            }
+
             league.CloseEventLeaguePanel(false);
         }
         else if (Screens.BattlePassPanel.Find() is { isOpen: true } pass)
