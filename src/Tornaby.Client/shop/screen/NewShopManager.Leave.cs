@@ -44,6 +44,13 @@ public sealed partial class NewShopManager
             return;
         }
 
+        // The cards just bought of today's specials go first: they close at once, booked, and the shop stays.
+        if (menu.MadeDailyOfferReward is { IsOpen: true } reward)
+        {
+            reward.ForceClose();
+            return;
+        }
+
         menu.SetAnimTrigger(MenuState.Main);
         menu.After(exitDelay, OnShopBack);
         isExiting = true;

@@ -18,6 +18,12 @@ public sealed partial class MenuManager
     public ShopDailyOfferCardsPopupManager GetDailyOfferCardsPopup() =>
         dailyOfferCardsPopup is { } made && made.Exists() ? made : dailyOfferCardsPopup = ShopDailyOfferCardsPopupManager.Build();
 
+    /// <summary>The card pop-up of today's specials once made, or null: what closes it makes none.</summary>
+    public ShopDailyOfferCardsPopupManager? MadeDailyOfferCardsPopup => dailyOfferCardsPopup is { } made && made.Exists() ? made : null;
+
+    /// <summary>The bought-cards view once made, or null.</summary>
+    public QuestCardReward? MadeDailyOfferReward => dailyOfferReward is { } made && made.Exists() ? made : null;
+
     /// <summary>The shop's view of bought cards, counting the collection up.</summary>
     public QuestCardReward GetDailyOfferReward()
     {
