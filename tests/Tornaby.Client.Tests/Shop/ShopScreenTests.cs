@@ -87,6 +87,63 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(2 * (shop.contentVLGSpacing + 200f), shop.scrollDestinationPos);
     }
 
+    // A shop without offers starts its bar at today's specials; each entry answers its first tap, a lit one and a
+    // second tap before the highlight arrives do nothing, and a bar set anew while another section is lit still answers.
+    [Fact]
+    public void A_shortcut_answers_its_first_tap_but_not_while_lit_or_while_its_scroll_is_under_way_even_after_the_bar_is_set_anew()
+    {
+        var bar = Open().shortcut;
+        var asked = new List<ShopSection>();
+        ShopSection[] order = [ShopSection.TodaySpecial, ShopSection.GemPack, ShopSection.CoinPack];
+        bar.SetOrder(order, (section, _) => asked.Add(section));
+        bar.SetHighlightPos(ShopSection.TodaySpecial);
+        bar.OnShortcutClick(0);
+
+        // Scrolled by hand to the gold packs: the first entry leads back up.
+        bar.SetHighlightPos(ShopSection.CoinPack);
+        bar.OnShortcutClick(0);
+        bar.OnShortcutClick(1);
+        bar.OnShortcutClick(1);
+        bar.SetHighlightPos(ShopSection.GemPack);
+
+        // A card left or the shop came anew while the gem packs are lit.
+        bar.SetOrder(order, (section, _) => asked.Add(section));
+        bar.SetHighlightPos(ShopSection.GemPack);
+        bar.OnShortcutClick(0);
+        Assert.Equal([ShopSection.TodaySpecial, ShopSection.GemPack, ShopSection.TodaySpecial], asked);
+    }
+
+    // The league's boost and competitive cards wait for its pack, its start and the competitive unlock: the shop
+    // built before one of them is built again when it comes.
+    [Theory]
+    [InlineData("pack")]
+    [InlineData("begin")]
+    [InlineData("competitive")]
+    public void The_shop_is_built_again_when_the_leagues_pack_comes_it_begins_or_its_competitive_card_is_bought(string notice)
+    {
+        var shows = false;
+        ShopSettings.Register(ShopItem.EventLeagueBoosts, ShopSection.Offers, () => Plain("League"), () => shows);
+        try
+        {
+            Open();
+            Assert.DoesNotContain("EventLeagueBoosts", ShopAutomation.Cards());
+
+            shows = true;
+            Action raise = notice switch
+            {
+                "pack" => PlayerProfile.OnEventLeagueAssetBundleDownloadCompleted,
+                "begin" => PlayerProfile.OnEventLeagueBegin,
+                _ => PlayerProfile.OnCompetitiveEventLeagueBought,
+            };
+            raise();
+            Assert.Equal("SpecialOffer,EventLeagueBoosts,ArenaBundle,Gems,Coins", ShopAutomation.Cards());
+        }
+        finally
+        {
+            ShopSettings.Unregister(ShopItem.EventLeagueBoosts);
+        }
+    }
+
     [Theory]
     [InlineData(0, -1)]
     [InlineData(300, 1)]
