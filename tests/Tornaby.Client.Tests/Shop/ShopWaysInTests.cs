@@ -69,6 +69,29 @@ public sealed class ShopWaysInTests : IDisposable
         Assert.Equal(MenuState.Shop, rig.Menu.GetMenuState());
     }
 
+    // The marks show what the preferences keep from the last shop documents; asking for the shop clears both,
+    // also when it shows already and a document with new cards came meanwhile.
+    [Fact]
+    public void Asking_for_the_shop_clears_both_marks_even_while_it_shows()
+    {
+        using var rig = new MenuRig();
+        ShopMarks.Fill(rig.Main);
+        PlayerProfile.DevicePrefs.SetInt(ShopMarks.NewCardsKey, 1);
+        rig.Step(2);
+        Assert.Equal("0 1", ShopAutomation.Marks());
+
+        rig.Menu.GotoShop();
+        rig.Step(5);
+        Assert.Equal("0 0", ShopAutomation.Marks());
+
+        rig.Link.Raise("shopitems", """{"new":true}""");
+        rig.Step(2);
+        Assert.Equal("0 1", ShopAutomation.Marks());
+        rig.Menu.GoToShopGemSection();
+        rig.Step(2);
+        Assert.Equal(("0 0", 0, MenuState.Shop), (ShopAutomation.Marks(), PlayerProfile.DevicePrefs.GetInt(ShopMarks.NewCardsKey, 0), rig.Menu.GetMenuState()));
+    }
+
     // The back key while the cards just bought count up closes them, booked, and leaves the player in the shop.
     [Fact]
     public void Back_over_the_bought_cards_closes_only_them_and_books_them()

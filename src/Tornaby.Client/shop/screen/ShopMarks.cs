@@ -5,7 +5,7 @@ using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Shop;
 
-/// <summary>The Shop button's two marks: a new offer, and new cards in the shop. Entering the shop clears both.</summary>
+/// <summary>The Shop button's two marks: a new offer, and new cards in the shop. Asking for the shop clears both, even while it shows.</summary>
 public sealed class ShopMarks : Behaviour
 {
     public const string NewOfferKey = "newShopOffer";
@@ -31,14 +31,14 @@ public sealed class ShopMarks : Behaviour
     protected override void Awake()
     {
         Current = this;
-        MenuManager.OnShopOpenEvent += Clear;
+        MenuManager.OnOpenShopEvent += Clear;
     }
 
     protected override void Start() => Check();
 
     protected override void OnDestroy()
     {
-        MenuManager.OnShopOpenEvent -= Clear;
+        MenuManager.OnOpenShopEvent -= Clear;
         if (Current == this)
         {
             Current = null;

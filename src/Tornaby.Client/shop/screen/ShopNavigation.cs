@@ -165,8 +165,8 @@ public static class ShopNavigation
             return false;
         }
 
-        var already = menu.GetMenuState() == MenuState.Shop;
-        if (!already && menu.Show(MenuState.Shop) && from is not null)
+        // Asked again while it shows, the shop is refused as a repeat, but counts the visit and clears its marks.
+        if (menu.Show(MenuState.Shop) && from is not null)
         {
             MenuAnalytics.Event("Shop_Visited", ("current_arena", (PlayerProfile.GetArenaIndex() + 1).ToString(CultureInfo.InvariantCulture)), ("from", from));
             MenuAnalytics.Event("scr_shop", ("show_from", showFrom!));
