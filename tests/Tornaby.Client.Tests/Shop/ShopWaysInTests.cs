@@ -92,6 +92,27 @@ public sealed class ShopWaysInTests : IDisposable
         Assert.Equal(("0 0", 0, MenuState.Shop), (ShopAutomation.Marks(), PlayerProfile.DevicePrefs.GetInt(ShopMarks.NewCardsKey, 0), rig.Menu.GetMenuState()));
     }
 
+    // A skin of the deck short of gems opens the not-enough-gems box as every other gem price does; its button
+    // opens the shop at the first pack that covers what is missing.
+    [Fact]
+    public void A_skin_short_of_gems_opens_the_box_whose_button_points_at_the_pack_that_covers_it()
+    {
+        using var rig = new MenuRig();
+        PlayerProfile.GenerateShopGemPacks();
+        PlayerProfile.gem = 40;
+        var amounts = PlayerProfile.shopGemPacks.ConvertAll(p => p.gemAmount);
+        var price = 40 + amounts[0] + 1;
+        Assert.False(Progression.Skins.SkinActions.BuySkin(new SkinInfo { heroID = 0, skinID = "Changiz_test", price = price }));
+        var box = rig.Menu.popupMessage;
+        rig.Step(30);
+        Assert.True(box.isOpen);
+
+        Frames.Click(box.MainButton.Object);
+        rig.Step(90);
+        Assert.Equal((MenuState.Shop, NewShopManager.SuggestedGemPack(price - 40, amounts)), (rig.Menu.GetMenuState(), ShopAutomation.FocusedGemPack()));
+        Assert.Equal(1, ShopAutomation.FocusedGemPack());
+    }
+
     // The back key while the cards just bought count up closes them, booked, and leaves the player in the shop.
     [Fact]
     public void Back_over_the_bought_cards_closes_only_them_and_books_them()

@@ -10,7 +10,7 @@ namespace Tornaby.Client.Progression.Skins;
 /// <summary>Buying a skin for gems: paid and dressed on the device at once, the server told, no answer awaited.</summary>
 public static class SkinActions
 {
-    /// <summary>Nothing for an owned skin; too few gems offer the gem pack that covers them; otherwise the skin is the hero's.</summary>
+    /// <summary>Nothing for an owned skin; too few gems open the not-enough-gems box, which leads to a pack that covers them; otherwise the skin is the hero's.</summary>
     public static bool BuySkin(SkinInfo skin)
     {
         if (PlayerProfile.HasSkin(skin.skinID))
@@ -21,7 +21,7 @@ public static class SkinActions
         if (PlayerProfile.gem < skin.price)
         {
             MenuAnalytics.Event("HeroDeck:Skin:NotEnoughGem:" + skin.skinID, ("value", (skin.price - PlayerProfile.gem).ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            MenuManager.Instance?.OfferGemsFor(skin.price);
+            MenuManager.Instance?.ShowPopupForShop(skin.price);
             return false;
         }
 

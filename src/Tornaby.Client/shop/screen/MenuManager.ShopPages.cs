@@ -30,21 +30,6 @@ public sealed partial class MenuManager
     public void ShowPopupForShop(int neededGem, Action? confirmCallback = null, Action? cancelCallback = null) =>
         ShopNavigation.ShowPopupForShop(this, neededGem, confirmCallback, cancelCallback);
 
-    /// <summary>
-    /// For a price the gems fall short of: the smallest gem pack that covers the shortfall, bought on the spot,
-    /// or the not-enough-gems box when no pack is that large.
-    /// </summary>
-    public void OfferGemsFor(int price)
-    {
-        if (InstantGemBuyPopupManager.OptimalPack(price - PlayerProfile.gem, PlayerProfile.shopGemPacks) < 0)
-        {
-            ShowPopupForShop(price);
-            return;
-        }
-
-        GetInstantGemBuyPopup().ShowOptimalGemPack(price - PlayerProfile.gem, null);
-    }
-
     public void CheckNewShopNotification() => ShopMarks.Current?.Check();
 
     public void SetNewShopOfferNotification(bool status) => ShopMarks.Current?.SetOffer(status);
