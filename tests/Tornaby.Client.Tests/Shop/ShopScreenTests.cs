@@ -144,6 +144,24 @@ public sealed class ShopScreenTests : IDisposable
         }
     }
 
+    // A card on its last chance shows time up and, once its entrance has played, beats; another card just stands.
+    [Theory]
+    [InlineData(true, "LastChance")]
+    [InlineData(false, "Shown")]
+    public void A_card_on_its_last_chance_beats_once_its_entrance_has_played(bool lastChance, string state)
+    {
+        Open();
+        var card = Plain("Last");
+        card.Object.SetParent(NewShopManager.Current!.sr.Content!.Object, worldPositionStays: false);
+        card.IsLastChance = lastChance;
+        Frames.Step(2);
+        card.Enter();
+        Frames.Step(24);
+        Assert.True(card.animator!.IsInState(state), "the card stands in " + state);
+        Frames.Step(60);
+        Assert.True(card.animator.IsInState("Shown"));
+    }
+
     [Theory]
     [InlineData(0, -1)]
     [InlineData(300, 1)]

@@ -7,7 +7,8 @@ namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// The animator every shop card shares: it waits unseen, pops in on its entrance, swells once when the
-/// shop points at it, and fades away on "Exit", whose clip ends by calling <c>OnExitDone</c>.
+/// shop points at it, and fades away on "Exit", whose clip ends by calling <c>OnExitDone</c>. The entrance
+/// ends by calling <c>AppearLastChance</c>, so a card on its last chance beats twice once it stands.
 /// </summary>
 public static class ShopCardMotion
 {
@@ -23,6 +24,7 @@ public static class ShopCardMotion
     private const float EnterSeconds = 0.35f;
     private const float ExitSeconds = 0.3f;
     private const float FocusSeconds = 0.6f;
+    private const float LastChanceSeconds = 0.8f;
 
     public static Animator Add(SceneObject card)
     {
@@ -50,6 +52,7 @@ public static class ShopCardMotion
         var entering = controller.State("Entering", new ClipBuilder("card_enter", EnterSeconds)
             .Scale("", (0f, 0.92f), (EnterSeconds * 0.7f, 1.02f), (EnterSeconds, 1f))
             .Linear().GroupAlpha("", (0f, 0f), (EnterSeconds * 0.6f, 1f))
+            .Event(EnterSeconds, "AppearLastChance")
             .Build());
         entering.To("Shown").AfterExit();
         controller.State("Shown", Hold("card_shown", 1f, 1f));
@@ -59,6 +62,11 @@ public static class ShopCardMotion
             .Event(FocusSeconds, "OnFocusEnd")
             .Build());
         focusing.To("Shown").AfterExit();
+        var lastChance = controller.State("LastChance", new ClipBuilder("card_last_chance", LastChanceSeconds)
+            .Scale("", (0f, 1f), (LastChanceSeconds * 0.25f, 1.04f), (LastChanceSeconds * 0.5f, 1f), (LastChanceSeconds * 0.75f, 1.04f), (LastChanceSeconds, 1f))
+            .GroupAlpha("", (0f, 1f))
+            .Build());
+        lastChance.To("Shown").AfterExit();
         var exiting = controller.State("Exiting", new ClipBuilder("card_exit", ExitSeconds)
             .Scale("", (0f, 1f), (ExitSeconds, 0.9f))
             .Linear().GroupAlpha("", (0f, 1f), (ExitSeconds, 0f))
@@ -72,6 +80,7 @@ public static class ShopCardMotion
         }
 
         controller.AnyState("Focusing").If(Focus);
+        controller.AnyState("LastChance").If(LastChanceEntrance);
         controller.AnyState("Exiting").If(Exit);
         controller.Base.DefaultState = "Waiting";
         var animator = Animate.Use(card, controller);
