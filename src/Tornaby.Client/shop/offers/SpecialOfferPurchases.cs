@@ -19,10 +19,14 @@ public static class SpecialOfferPurchases
 {
     public const int ItemType = (int)Catalogue.ShopItemType.SpecialOffer;
 
-    public static void Buy(MenuManager menu, SpecialOfferItem item, int index, SpecialOfferType type, bool isEvent)
+    /// <summary>The last offer purchase asked for, refused or not: what the shop counts as bought when its confirmation comes.</summary>
+    public static AskedOffer LastAsked { get; private set; }
+
+    public static void Buy(MenuManager menu, SpecialOfferItem item, int index, SpecialOfferType type, SpecialOfferBundleItem? sobItem, bool isFromShop, bool isEvent)
     {
         ArgumentNullException.ThrowIfNull(menu);
         ArgumentNullException.ThrowIfNull(item);
+        LastAsked = new AskedOffer(sobItem, isFromShop, isEvent, type);
         if (menu.isBuyingItem || OfferHolding(item) is not { } offer)
         {
             return;
@@ -40,6 +44,32 @@ public static class SpecialOfferPurchases
             default:
                 Log.Error("BuyShopSpecialBundleOffer: an offer item priced in gold is not sold");
                 break;
+        }
+    }
+
+    /// <summary>The shop's count of an offer item bought for money, when its purchase started from the shop.</summary>
+    public static void CountBought()
+    {
+        var asked = LastAsked;
+        if (!asked.FromShop || MenuManager.NewShopAnalytics is not { } shop)
+        {
+            return;
+        }
+
+        if (asked.Type == SpecialOfferType.NewHero)
+        {
+            shop.RegisterNewAction(NewShopAnalytics.ShopSection.NewHeroOffer, NewShopAnalytics.ShopAcition.Bought, 0, false);
+            return;
+        }
+
+        var hasUSP = asked.Item is { uspArray.Count: > 0 };
+        if (asked.IsEvent)
+        {
+            shop.RegisterNewAction(NewShopAnalytics.ShopSection.SpecialOffer, NewShopAnalytics.ShopAcition.Bought, shop.lastSPIndex, hasUSP);
+        }
+        else
+        {
+            shop.RegisterNewAction(NewShopAnalytics.ShopSection.personalOffer, NewShopAnalytics.ShopAcition.Bought, 0, hasUSP);
         }
     }
 
@@ -91,9 +121,16 @@ public static class SpecialOfferPurchases
             return;
         }
 
+        // The hero item is read before the count down, which drops a last chance bought out.
+        var hero = type == SpecialOfferType.NewHero && PlayerProfile.shopSpecialOffer is SpecialOfferNewHero offer && index >= 0 && index < offer.heroItems.Count
+            ? offer.heroItems[index]
+            : null;
         PlayerProfile.ReduceSpecialOfferItem(index, offerID);
         switch (type)
         {
+            case SpecialOfferType.NewHero when hero is not null:
+                menu.AddNewHero(hero.heroIndex, hero.ab1Count, hero.ab2Count, hero.spCount, 1, MenuState.Main, null);
+                break;
             case SpecialOfferType.Boost when SpecialOfferBoostItem.FromJson(data["boostItem"]) is { } boost:
                 PlayerProfile.AddBoostItem(boost, true);
                 break;
@@ -106,4 +143,7 @@ public static class SpecialOfferPurchases
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>An offer purchase as it was asked for: its bundle item, whether from the shop, whether an event's offer, its kind.</summary>
+    public readonly record struct AskedOffer(SpecialOfferBundleItem? Item, bool FromShop, bool IsEvent, SpecialOfferType Type);
 }
