@@ -10,8 +10,9 @@ using Tornaby.Engine.Json;
 namespace Tornaby.Client.Tests.Shop;
 
 /// <summary>
-/// What the menu does with the server's confirmation of a purchase beyond crediting it: the celebration of a
-/// subscription that runs, and the shop's count of what was bought from it.
+/// What the menu does with an offer's purchase and the server's confirmation of a purchase beyond crediting it: the
+/// celebration of a subscription that runs, the shop's count of what was bought from it, a new hero bought for gems,
+/// and an item priced in gold, which is not sold.
 /// </summary>
 [Collection("World")]
 public sealed class ConfirmationTests : IDisposable
@@ -120,6 +121,24 @@ public sealed class ConfirmationTests : IDisposable
     private static (int Hero, int Ab1, int Ab2, int Special) Cards() => (
         PlayerProfile.GetCardBallance(UnitName.Kambiz, CardType.hero), PlayerProfile.GetCardBallance(UnitName.Kambiz, CardType.ab1),
         PlayerProfile.GetCardBallance(UnitName.Kambiz, CardType.ab2), PlayerProfile.GetCardBallance(UnitName.Kambiz, CardType.ab3));
+
+    [Fact]
+    public void An_offer_item_priced_in_gold_is_refused_with_nothing_paid_or_sent()
+    {
+        using var rig = new MenuRig();
+        PlayerProfile.SetShopItems(JSONObject.Parse(Offers));
+        PlayerProfile.gem = 100;
+        var item = ((SpecialOfferBundle)PlayerProfile.shopSpecialOffer!).BundleItems[1];
+        item.costType = CostType.Gold;
+
+        rig.Menu.BuyShopSpecialOffer(item, 1, SpecialOfferType.Bundle, item, true, true);
+        rig.Step(2);
+
+        Assert.Equal((100, 3, false), (PlayerProfile.gem, item.buyLimit, rig.Menu.isBuyingItem));
+        Assert.DoesNotContain(rig.Link.Asked, s => s.Name == "buyitems");
+        Assert.DoesNotContain(rig.Link.Sent, s => s.Name is "buyitems" or "addPreShopLog");
+        Assert.Empty(Strict.Faults);
+    }
 
     // Each purchase asked for as its card asks: too few gems or no offer held, so nothing reaches a store.
     private static void Ask(MenuRig rig, string what, bool fromShop)
