@@ -12,7 +12,7 @@ namespace Tornaby.Client.Tests.Shop;
 /// <summary>
 /// What the menu does with an offer's purchase and the server's confirmation of a purchase beyond crediting it: the
 /// celebration of a subscription that runs, the shop's count of what was bought from it, a new hero bought for gems,
-/// and an item priced in gold, which is not sold.
+/// the end of the wait for a gem item's answer, and an item priced in gold, which is not sold.
 /// </summary>
 [Collection("World")]
 public sealed class ConfirmationTests : IDisposable
@@ -121,6 +121,35 @@ public sealed class ConfirmationTests : IDisposable
     private static (int Hero, int Ab1, int Ab2, int Special) Cards() => (
         PlayerProfile.GetCardBallance(UnitName.Kambiz, CardType.hero), PlayerProfile.GetCardBallance(UnitName.Kambiz, CardType.ab1),
         PlayerProfile.GetCardBallance(UnitName.Kambiz, CardType.ab2), PlayerProfile.GetCardBallance(UnitName.Kambiz, CardType.ab3));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // no link to ask: the gems stay taken, and the wait ends all the same
+    public void The_wait_for_a_gem_items_answer_ends_without_one_and_an_answer_that_comes_later_still_brings_the_item(bool online)
+    {
+        using var rig = new MenuRig(online);
+        PlayerProfile.SetShopItems(JSONObject.Parse(Offers));
+        PlayerProfile.gem = 100;
+        var item = ((SpecialOfferBundle)PlayerProfile.shopSpecialOffer!).BundleItems[1];
+
+        rig.Menu.BuyShopSpecialOffer(item, 1, SpecialOfferType.Bundle, item, true, true);
+        rig.Step(2);
+        Assert.True(rig.Menu.popupMessage.isOpen);
+        rig.Step((int)(SpecialOfferPurchases.AnswerWaitSeconds * 60) + 30);
+
+        Assert.False(rig.Menu.popupMessage.isOpen);
+        Assert.Equal((40, 3), (PlayerProfile.gem, item.buyLimit));
+        if (online)
+        {
+            // A box the player opened since stays up when the late answer comes.
+            rig.Menu.popupMessage.OpenWaitMessage("Wait", "Another");
+            rig.Link.Asked.FindLast(s => s.Name == "buyitems").Answer(JSONObject.Parse("""{"ok":true,"itemType":5,"itemIndex":1,"offerID":"harbour.1","offerType":"Bundle","rewardCollection":[]}"""));
+            rig.Step(2);
+            Assert.Equal((40, 2, true), (PlayerProfile.gem, item.buyLimit, rig.Menu.popupMessage.isOpen));
+            rig.Menu.popupMessage.CloseWaitMessage();
+            rig.Step(30);
+        }
+    }
 
     [Fact]
     public void An_offer_item_priced_in_gold_is_refused_with_nothing_paid_or_sent()

@@ -13,11 +13,17 @@ namespace Tornaby.Client.Shop.Offers;
 /// <summary>
 /// The purchase of one offer item: a money item goes the edition's store road and is credited by the server's
 /// confirmation; a gem item takes the gems at once and waits for the server's answer, which counts the item down and
-/// brings what it gave. A refusal gives the gems back, since the server kept them.
+/// brings what it gave. A refusal gives the gems back, since the server kept them. The wait ends after
+/// <see cref="AnswerWaitSeconds"/> without an answer; one that comes later still brings the item.
 /// </summary>
 public static class SpecialOfferPurchases
 {
     public const int ItemType = (int)Catalogue.ShopItemType.SpecialOffer;
+
+    /// <summary>How long the box waits for the server's answer to a gem item before it closes.</summary>
+    public const float AnswerWaitSeconds = 20f;
+
+    private static int answerWait;
 
     /// <summary>The last offer purchase asked for, refused or not: what the shop counts as bought when its confirmation comes.</summary>
     public static AskedOffer LastAsked { get; private set; }
@@ -105,15 +111,41 @@ public static class SpecialOfferPurchases
         PlayerProfile.gem -= item.cost;
         AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gem", item.cost, "Purchase", (isEvent ? "SpecialOffer." : "PersonalOffer.") + type, "Special_Offer_Buy", sourceGeneral: "Special_Offer");
         menu.popupMessage.OpenWaitMessage(Texts.Get("KEY_WAIT_PLEASE"), Texts.Get("KEY_WAITING_FOR_SERVER"));
+        var mine = ++answerWait;
+        menu.After(AnswerWaitSeconds, () =>
+        {
+            // No answer in time: the wait ends, and an answer that comes later still brings the item.
+            if (mine == answerWait && menu.popupMessage.isOpen)
+            {
+                answerWait++;
+                menu.popupMessage.CloseWaitMessage();
+                menu.Toast(Texts.Get("KEY_PURCHASE_LATER"), Constants.whiteColor);
+            }
+        });
         var request = WirePayload.Of(new BuyRequest(ItemType, index, offerID: offerID));
-        menu.EmitWithAnswer(Events.BuyItems, request, answer => MT_BuySpecialOfferResponse(menu, answer, item.cost, index, offerID, type, isEvent));
+        menu.EmitWithAnswer(Events.BuyItems, request, answer =>
+        {
+            // A late answer leaves alone a box opened since for something else.
+            if (mine != answerWait)
+            {
+                MT_BuySpecialOfferResponse(menu, answer, item.cost, index, offerID, type, isEvent, closeWait: false);
+                return;
+            }
+
+            answerWait++;
+            MT_BuySpecialOfferResponse(menu, answer, item.cost, index, offerID, type, isEvent);
+        });
     }
 
-    public static void MT_BuySpecialOfferResponse(MenuManager menu, JSONObject data, int cost, int index, string offerID, SpecialOfferType type, bool isEvent)
+    public static void MT_BuySpecialOfferResponse(MenuManager menu, JSONObject data, int cost, int index, string offerID, SpecialOfferType type, bool isEvent, bool closeWait = true)
     {
         ArgumentNullException.ThrowIfNull(menu);
         ArgumentNullException.ThrowIfNull(data);
-        menu.popupMessage.CloseWaitMessage();
+        if (closeWait)
+        {
+            menu.popupMessage.CloseWaitMessage();
+        }
+
         if (data["ok"] is { IsBool: true, AsBool: false })
         {
             PlayerProfile.gem += cost;
