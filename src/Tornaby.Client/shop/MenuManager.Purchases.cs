@@ -8,7 +8,7 @@ namespace Tornaby.Client.Menus;
 /// <summary>
 /// The server's "buyconfirm" after a purchase for money: a confirmed gem pack is credited at the rate the
 /// server names and ends the first-purchase bonus; a confirmed arena bundle leaves the shop, a starter pack
-/// counts as bought, and their rewards open in the rewards menu; a new hero bought from its offer arrives with its cards on the new-hero screen; a subscription replaces the subscribed state, the pass opens its pass track. Its revenue is reported once. A refused or repeated receipt is told in a toast and reports nothing.
+/// counts as bought, and their rewards open in the rewards menu; a new hero bought from its offer arrives with its cards on the new-hero screen; a subscription replaces the subscribed state and, when it now runs, is celebrated; the pass opens its pass track. Its revenue is reported once, and a purchase started from the shop is counted there as bought. A refused or repeated receipt is told in a toast and reports nothing.
 /// Whatever the answer, the purchase box closes and the store's log lets the purchase go.
 /// </summary>
 public sealed partial class MenuManager
@@ -48,7 +48,6 @@ public sealed partial class MenuManager
 
     private void ApplyConfirmed(JSONObject data)
     {
-
         var index = GameData.Numbers.Int(data, "itemIndex");
         switch (GameData.Numbers.Int(data, "itemType", -1))
         {
@@ -58,23 +57,30 @@ public sealed partial class MenuManager
                 PurchaseReports.GemPackBought(PlayerProfile.BuyShopGemPack(index, rate), rate);
                 break;
             case StorePurchases.BundleItem:
+                Shop.Offers.OfferPurchases.BundleBought(PlayerProfile.GetShopBundlePackByIndex(index));
                 PlayerProfile.RemoveShopBundlePack();
                 RaiseBundleBought();
                 OnSetRewards(data);
                 break;
             case Shop.Offers.SpecialOfferPurchases.ItemType when data.GetString("offerType") == nameof(Shop.Offers.SpecialOfferType.NewHero):
+                Shop.Offers.SpecialOfferPurchases.CountBought();
                 PlayerProfile.ReduceSpecialOfferItem(index, data.GetString("offerID"));
                 AddNewHero(
                     (GameData.UnitName)GameData.Numbers.Int(data, "newHeroIndex"), GameData.Numbers.Int(data, "ab1Count"), GameData.Numbers.Int(data, "ab2Count"),
                     GameData.Numbers.Int(data, "spCount"), 1, MenuState.Main, null);
                 break;
             case Shop.Offers.SpecialOfferPurchases.ItemType:
+                Shop.Offers.SpecialOfferPurchases.CountBought();
                 PlayerProfile.ReduceSpecialOfferItem(index, data.GetString("offerID"));
                 OnSetRewards(data);
                 break;
             case StorePurchases.SubscriptionItem:
                 PlayerProfile.SetSubscriptionState(data["subscriptionState"], PlayerProfile.SubscriptionBought);
-                OnSubscriptionBoughtAnim();
+                if (PlayerProfile.isSubscribed)
+                {
+                    OnSubscriptionBoughtAnim();
+                }
+
                 break;
             case StorePurchases.PiggyBankItem:
                 ApplyPiggyBankConfirmed(data);
@@ -83,7 +89,9 @@ public sealed partial class MenuManager
                 Shop.PassCard.PassCardPurchases.Confirmed(this, data);
                 break;
             case StorePurchases.StarterPackItem:
-                PlayerProfile.GetStarterPackOfferByOfferId(data.GetString("offerID"))?.isBought = true;
+                var starter = PlayerProfile.GetStarterPackOfferByOfferId(data.GetString("offerID"));
+                starter?.isBought = true;
+                Shop.Offers.OfferPurchases.StarterBought(starter);
                 PlayerProfile.OnStarterPackBought();
                 OnSetRewards(data);
                 break;

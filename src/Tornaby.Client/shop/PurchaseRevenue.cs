@@ -10,7 +10,7 @@ namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// The revenue a payment the server credited is reported as: the item's business event with its revenue report,
-/// then the purchase to every payment service, in the edition store's currency (rials where prices are toman). A
+/// then the purchase to every payment service (the web checkout's own report too, where it sells), in the edition store's currency (rials where prices are toman). A
 /// payment is reported once, by its store token, kept per account: a confirmation or a renewal answer that names a
 /// payment already reported, and every refused or repeated receipt, reports nothing.
 /// </summary>
@@ -42,10 +42,27 @@ public static class PurchaseRevenue
             AppsFlyerAPI.RealPayment(token, amount, productId, code, itemTypeName);
             FacebookAPI.LogPurchase(token, amount, productId, code, itemTypeName);
             Revenue(code, price);
+            if (Constants.IsXsollaBuyAvailable())
+            {
+                XsollaPayment(token, amount, productId, code, itemTypeName);
+            }
         }
         catch (Exception e)
         {
             Log.Error("MT_BuyConfirm Analytics: " + e.Message);
+        }
+    }
+
+    // Guarded alone, so a failure here is told apart from the other reports'.
+    private static void XsollaPayment(string token, float amount, string productId, string code, string itemTypeName)
+    {
+        try
+        {
+            FireBaseAPI.XsollaPayment(token, amount, productId, code, itemTypeName);
+        }
+        catch (Exception e)
+        {
+            Log.Error("MT_BuyConfirm firebase xsolla analytics: " + e.Message);
         }
     }
 

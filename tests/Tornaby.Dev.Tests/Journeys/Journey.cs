@@ -59,6 +59,19 @@ internal static class Journey
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
     }
 
+    /// <summary>The shop as the device holds it: its packs, offers and first-purchase bonus, for <see cref="AssertSameAtNextSignIn(LiveServer, string, string, string)"/>.</summary>
+    public static string Shop(PilotClient client) => (string)client.CallClient("Tornaby.Client.Shop.ShopAutomation", "Summary")!;
+
+    /// <summary>Signs the device in again and lays the profile and the shop it brings beside <paramref name="after"/> and <paramref name="shop"/>.</summary>
+    public static void AssertSameAtNextSignIn(LiveServer server, string device, string after, string shop)
+    {
+        using var again = new PilotClient("again");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        SignedIn(again);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        Assert.Equal(shop, Shop(again));
+    }
+
     /// <summary>A new player's first start: the terms accepted, the main page up with its battle button.</summary>
     public static void NewPlayerAtMenu(PilotClient client, LiveServer server, string root)
     {

@@ -18,7 +18,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
     public void TheFirstGemPack_IsPaidOnTheStoresSheet_AndCreditedWithItsBonusOnce(string edition)
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        string after;
+        string after, shop;
         using (var player = Start(device, edition))
         {
             var gems = Gems(player);
@@ -42,44 +42,88 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             Journey.Flush(player);
             player.AssertNoFaults();
             after = player.ProfileDocument();
+            shop = Journey.Shop(player);
+            Assert.Contains("eligible=False", shop, StringComparison.Ordinal);
         }
 
-        Journey.AssertSameAtNextSignIn(Server, device, after);
+        Journey.AssertSameAtNextSignIn(Server, device, after, shop);
     }
 
     [Fact]
     public void Cancel_Decline_AndADoubleClickOnPay_CreditNothingTwiceAndLeaveNothingPending()
     {
-        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        using var player = Start(device, "GooglePlay");
-        var gems = Gems(player);
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        string after, shop;
+        using (var player = Start(device, "GooglePlay"))
+        {
+            var gems = Gems(player);
 
-        Open(player);
-        player.PressKey("Escape");
-        player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the cancelled purchase to end");
-        AssertNothingPending(player);
+            // Each time from the gem card, as a player does.
+            player.Click("ShopButton");
+            player.WaitForLive("ShortcutGemPack");
+            player.StepSeconds(1.2f);
+            player.Click("ShortcutGemPack");
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.6f);
+            OpenFromCard(player);
+            player.PressKey("Escape");
+            player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the cancelled purchase to end");
+            AssertNothingPending(player);
 
-        Open(player);
-        player.Click("Decline");
-        player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the declined purchase to end");
-        player.WaitForLive("PaymentDeclined");
+            OpenFromCard(player);
+            player.Click("Decline");
+            player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the declined purchase to end");
+            player.WaitForLive("PaymentDeclined");
+            player.Step(10);
+            player.Click("OK");
+            AssertNothingPending(player);
+            Journey.Flush(player);
+            Assert.Equal(gems, Gems(player));
+
+            OpenFromCard(player);
+            var pay = player.Bounds("Pay");
+            player.ClickAt(pay[0], pay[1]);
+            player.ClickAt(pay[0], pay[1]);
+            player.WaitUntilLive(c => Gems(c) == gems + 1000, "the pack's gems");
+            Journey.Flush(player);
+            player.StepSeconds(1);
+            Assert.Equal(gems + 1000, Gems(player));
+            Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
+            AssertNothingPending(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+            shop = Journey.Shop(player);
+        }
+
+        // The server's ledger: the cancelled and the declined order stay unpaid, the paid one is credited, none waits.
+        Assert.Equal("cancelled,credited,declined", string.Join(',', Orders(uid)));
+        Journey.AssertSameAtNextSignIn(Server, device, after, shop);
+    }
+
+    private List<string> Orders(string uid) => Server.Server.Context.Database.Run(data =>
+    {
+        using var command = data.Connection!.CreateCommand();
+        command.Transaction = data;
+        command.CommandText = "SELECT state FROM store_orders WHERE uid = $uid ORDER BY state";
+        command.Parameters.AddWithValue("$uid", uid);
+        using var reader = command.ExecuteReader();
+        var states = new List<string>();
+        while (reader.Read())
+        {
+            states.Add(reader.GetString(0));
+        }
+
+        return states;
+    });
+
+    private static void OpenFromCard(PilotClient player)
+    {
+        // The last sheet done closing, the card is in reach again.
+        player.WaitUntil(c => !c.IsVisible("Pay"), 3f, "the last sheet gone");
         player.Step(10);
-        player.Click("OK");
-        AssertNothingPending(player);
-        Journey.Flush(player);
-        Assert.Equal(gems, Gems(player));
-
-        Open(player);
-        var pay = player.Bounds("Pay");
-        player.ClickAt(pay[0], pay[1]);
-        player.ClickAt(pay[0], pay[1]);
-        player.WaitUntilLive(c => Gems(c) == gems + 1000, "the pack's gems");
-        Journey.Flush(player);
-        player.StepSeconds(1);
-        Assert.Equal(gems + 1000, Gems(player));
-        Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
-        AssertNothingPending(player);
-        player.AssertNoFaults();
+        player.Click("GemPack1");
+        player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+        player.Step(30);
     }
 
     [Theory]

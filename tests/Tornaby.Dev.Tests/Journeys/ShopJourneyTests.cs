@@ -58,14 +58,14 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
     [Fact]
     public void ACardUpgradeShortOfGems_LeadsThroughTheBoxToTheGemPackThatCoversIt_WhichBuysTheUpgrade()
     {
-        var (device, _) = Journey.SignUp(Server, Root, state =>
+        var (device, uid) = Journey.SignUp(Server, Root, state =>
         {
             var leader = state.Heroes.FindIndex(h => h.HeroId == state.Deck[0]);
             var heroes = new List<StoredHero>(state.Heroes);
             heroes[leader] = heroes[leader] with { Ab1 = new StoredCard(1, 10) };
             return state with { Heroes = heroes, Gold = 0, Gem = 0 };
         }, pastTutorial: true);
-        string after;
+        string after, shop;
         using (var player = new PilotClient("player"))
         {
             player.Boot(device, Server.HostPort, Server.Fingerprint, language: "EN", store: "GooglePlay");
@@ -96,9 +96,14 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             Journey.Flush(player);
             player.AssertNoFaults();
             after = player.ProfileDocument();
+            shop = Journey.Shop(player);
         }
 
-        Journey.AssertSameAtNextSignIn(Server, device, after);
+        // The card rose, its missing gold paid with the pack's gems.
+        var stored = Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+        Assert.Equal(2, stored.Heroes.Single(h => h.HeroId == stored.Deck[0]).Ab1.Level);
+        Assert.True(stored.Gem < 160, $"gems {stored.Gem}");
+        Journey.AssertSameAtNextSignIn(Server, device, after, shop);
     }
 
     // The deck leader's first ability, whose gold is missing: the upgrade box, then the offer of gold for gems.

@@ -11,11 +11,11 @@ public sealed partial class MenuManager
     public static event Action? OnBundleBuyEvent;
 
     public void BuyShopSpecialOffer(SpecialOfferItem specialOfferItem, int shopSpecialOfferIndex, SpecialOfferType specialOfferType, SpecialOfferBundleItem? sobItem, bool isFromShop, bool isEvent) =>
-        SpecialOfferPurchases.Buy(this, specialOfferItem, shopSpecialOfferIndex, specialOfferType, isEvent);
+        SpecialOfferPurchases.Buy(this, specialOfferItem, shopSpecialOfferIndex, specialOfferType, sobItem, isFromShop, isEvent);
 
     public void BuyShopStarterPack(StarterPackOffer offer, string source, int index) => OfferPurchases.BuyStarterPack(offer, source);
 
-    public void BuyShopBundlePack(int shopBundlePackIndex, bool isFromShop) => OfferPurchases.BuyBundlePack(shopBundlePackIndex);
+    public void BuyShopBundlePack(int shopBundlePackIndex, bool isFromShop) => OfferPurchases.BuyBundlePack(shopBundlePackIndex, isFromShop);
 
     public bool ShowSpecialOrPersonalOrNewHeroOffer(PopupShowRule location) => OfferPopups.ShowSpecialOrPersonal(location);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tornaby.Client.Analytics;
 using Tornaby.Client.Core;
+using Tornaby.Client.Menus;
 using Tornaby.Client.Shop.Starter;
 
 namespace Tornaby.Client.Shop.Offers;
@@ -30,14 +31,44 @@ public static class OfferPurchases
         }
     }
 
-    public static void BuyBundlePack(int index)
+    /// <summary>The last arena bundle purchase started from the shop's card.</summary>
+    public static bool isArenaBundleBuyAttemptFromShop { get; private set; }
+
+    public static void BuyBundlePack(int index, bool isFromShop)
     {
         if (StorePaths.isBuyingItem)
         {
             return;
         }
 
+        isArenaBundleBuyAttemptFromShop = isFromShop;
         Constants.Print(DebugLevel.ciritical, "[MenuManager] BuyShopBundlePack,shopBundlePackIndex:" + index.ToString(CultureInfo.InvariantCulture));
         StorePurchases.BuyShopBundlePack();
+    }
+
+    /// <summary>A confirmed arena bundle: counted as bought by the shop when its purchase started there.</summary>
+    public static void BundleBought(Catalogue.ShopBundlePack? bundle)
+    {
+        if (isArenaBundleBuyAttemptFromShop)
+        {
+            MenuManager.NewShopAnalytics?.RegisterNewAction(NewShopAnalytics.ShopSection.ArenaPack, NewShopAnalytics.ShopAcition.Bought, 0, bundle is { uspArray.Count: > 0 });
+        }
+    }
+
+    /// <summary>
+    /// A confirmed starter pack: the design event of the pack whose purchase started last, with where it started and
+    /// its show rule, and the shop's count when it started there.
+    /// </summary>
+    public static void StarterBought(StarterPackOffer? bought)
+    {
+        if (lastStarterPackOffer is { } asked)
+        {
+            GameAnalytics.NewDesignEvent("StarterPack:" + (asked.isNormalOffer ? "Normal" : "Grand") + ":Bought:" + lastStarterPackSource + ":" + asked.popupShowRule);
+        }
+
+        if (lastStarterPackSource == "Shop" && MenuManager.NewShopAnalytics is { } shop)
+        {
+            shop.RegisterNewAction(NewShopAnalytics.ShopSection.StarterPack, NewShopAnalytics.ShopAcition.Bought, shop.lastStartePackIndex, bought?.HasUSP ?? false);
+        }
     }
 }

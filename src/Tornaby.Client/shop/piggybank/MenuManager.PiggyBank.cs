@@ -26,9 +26,22 @@ public sealed partial class MenuManager
         StorePurchases.BuyPiggyBank();
     }
 
-    /// <summary>A confirmed piggy bank: its pop-up closes, the new bank replaces the old, and its gems wait in the rewards menu.</summary>
+    /// <summary>A confirmed piggy bank: the amount bought out is reported, its pop-up closes, the new bank replaces the old, and its gems wait in the rewards menu.</summary>
     private void ApplyPiggyBankConfirmed(Tornaby.Engine.Json.JSONObject data)
     {
+        // The amount just bought out, read before the new bank replaces it.
+        try
+        {
+            if (PlayerProfile.piggyBank is { enabled: true } broken)
+            {
+                Analytics.GameAnalytics.NewDesignEvent("Buy", broken.currentAmount);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error("OnSendPiggyBankEventFail : " + e.Message);
+        }
+
         if (IsPiggyBankOpen)
         {
             piggyBankHandler!.OnClose();

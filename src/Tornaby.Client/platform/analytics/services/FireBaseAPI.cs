@@ -61,6 +61,17 @@ public static class FireBaseAPI
         }
     }
 
+    /// <summary>A payment made on the web checkout, with the five values every payment report carries.</summary>
+    public static void XsollaPayment(string transactionId, float amount, string productId, string currency, string itemType) =>
+        TrackEvent("xsolla_purchase",
+        [
+            new("transaction_id", transactionId),
+            new("value", amount.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            new("item_name", productId),
+            new("currency", currency),
+            new("item_type", itemType),
+        ]);
+
     public static void TrackEvent(string eventName)
     {
         if (isAnalyticsInitialized)
