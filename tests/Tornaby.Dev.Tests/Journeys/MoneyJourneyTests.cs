@@ -24,12 +24,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             var gems = Gems(player);
 
             // The shop's gem pack card starts it, as a player does.
-            player.Click("ShopButton");
-            player.WaitForLive("ShortcutGemPack");
-            player.StepSeconds(1.2f);
-            player.Click("ShortcutGemPack");
-            player.WaitForLive("GemPacks");
-            player.StepSeconds(1.6f);
+            ToGemPacks(player);
             player.Click("GemPack1");
             player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
             player.Step(30);
@@ -59,12 +54,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             var gems = Gems(player);
 
             // Each time from the gem card, as a player does.
-            player.Click("ShopButton");
-            player.WaitForLive("ShortcutGemPack");
-            player.StepSeconds(1.2f);
-            player.Click("ShortcutGemPack");
-            player.WaitForLive("GemPacks");
-            player.StepSeconds(1.6f);
+            ToGemPacks(player);
             OpenFromCard(player);
             player.PressKey("Escape");
             player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the cancelled purchase to end");
@@ -241,12 +231,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         using (var player = Start(device, "Mena_AppStore"))
         {
             var gems = Gems(player);
-            player.Click("ShopButton");
-            player.WaitForLive("ShortcutGemPack");
-            player.StepSeconds(1.2f);
-            player.Click("ShortcutGemPack");
-            player.WaitForLive("GemPacks");
-            player.StepSeconds(1.6f);
+            ToGemPacks(player);
             player.Click("RestorePurchases");
             player.Step(2);
             Assert.False(player.MenuBoxOpen());
@@ -258,12 +243,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
 
         using (var player = Start(device, "GooglePlay"))
         {
-            player.Click("ShopButton");
-            player.WaitForLive("ShortcutGemPack");
-            player.StepSeconds(1.2f);
-            player.Click("ShortcutGemPack");
-            player.WaitForLive("GemPacks");
-            player.StepSeconds(1.6f);
+            ToGemPacks(player);
             Assert.False(player.IsVisible("RestorePurchases"));
         }
     }
@@ -274,6 +254,17 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         player.Boot(device, Server.HostPort, Server.Fingerprint, language: "EN", store: edition);
         Journey.SignedIn(player);
         return player;
+    }
+
+    // The Shop button, then the gem packs' shortcut, as a player goes to them.
+    private static void ToGemPacks(PilotClient player)
+    {
+        player.Click("ShopButton");
+        player.WaitForLive("ShortcutGemPack");
+        player.StepSeconds(1.2f);
+        player.Click("ShortcutGemPack");
+        player.WaitForLive("GemPacks");
+        player.StepSeconds(1.6f);
     }
 
     private static void Open(PilotClient player)
