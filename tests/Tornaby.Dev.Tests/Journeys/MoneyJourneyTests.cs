@@ -110,6 +110,47 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
     }
 
     [Fact]
+    public async Task TheServerDownBetweenPaymentAndConfirmation_CreditsThePaymentOnceWhenItIsBack()
+    {
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        string after;
+        using (var player = Start(device, "GooglePlay"))
+        {
+            var gems = Gems(player);
+            Open(player);
+            player.Click("Pay");
+
+            // The store has taken the payment; the game has not heard it yet (its frames wait), so the receipt it
+            // sends next reaches a server that goes down before it reads it.
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (OrdersIn("paid") == 0)
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the payment never reached the store");
+                Thread.Sleep(20);
+            }
+
+            Server.Server.Context.Freeze(TimeSpan.FromMinutes(1));
+            player.Step(5);
+            await RestartServerAsync();
+            Assert.Equal((1, 0), (OrdersIn("paid"), OrdersIn("credited")));
+
+            player.WaitUntilLive(c => c.IsVisible(c.Text("KEY_RETRY")), "the connection box", 30);
+            player.Step(10);
+            player.ClickText("KEY_RETRY");
+            Journey.SignedIn(player);
+            player.WaitUntilLive(c => Gems(c) == gems + 1000, "the payment credited once the server is back");
+            Journey.Flush(player);
+            player.StepSeconds(1);
+            Assert.Equal(gems + 1000, Gems(player));
+            Assert.Equal((0, 1), (OrdersIn("paid"), OrdersIn("credited")));
+            AssertNothingPending(player);
+            after = player.ProfileDocument();
+        }
+
+        Journey.AssertSameAtNextSignIn(Server, device, after);
+    }
+
+    [Fact]
     public void AStoreThatStopsAnswering_EndsItsWaitAndKeepsTheEntry_AndTheNextStartCreditsThePaymentOnce()
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
@@ -244,6 +285,15 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         Open(player);
         player.Click("Pay");
     }
+
+    private long OrdersIn(string state) => Server.Server.Context.Database.Run(data =>
+    {
+        using var command = data.Connection!.CreateCommand();
+        command.Transaction = data;
+        command.CommandText = "SELECT COUNT(*) FROM store_orders WHERE state = $state";
+        command.Parameters.AddWithValue("$state", state);
+        return (long)command.ExecuteScalar()!;
+    });
 
     private static (int Logged, int Unconsumed) Pending(PilotClient player) =>
         ((int)player.CallClient(Store, "LoggedPurchases")!, (int)player.CallClient(Store, "UnconsumedPurchases")!);
