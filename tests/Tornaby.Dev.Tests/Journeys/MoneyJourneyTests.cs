@@ -18,7 +18,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
     public void TheFirstGemPack_IsPaidOnTheStoresSheet_AndCreditedWithItsBonusOnce(string edition)
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        string after;
+        (string, string) after;
         using (var player = Start(device, edition))
         {
             var gems = Gems(player);
@@ -41,45 +41,52 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             AssertNothingPending(player);
             Journey.Flush(player);
             player.AssertNoFaults();
-            after = player.ProfileDocument();
+            after = Held(player);
         }
 
-        Journey.AssertSameAtNextSignIn(Server, device, after);
+        AssertSameAtNextSignIn(device, after, edition);
     }
 
     [Fact]
     public void Cancel_Decline_AndADoubleClickOnPay_CreditNothingTwiceAndLeaveNothingPending()
     {
+        const string edition = "GooglePlay";
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        using var player = Start(device, "GooglePlay");
-        var gems = Gems(player);
+        (string, string) after;
+        using (var player = Start(device, edition))
+        {
+            var gems = Gems(player);
 
-        Open(player);
-        player.PressKey("Escape");
-        player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the cancelled purchase to end");
-        AssertNothingPending(player);
+            OpenFromShop(player);
+            player.PressKey("Escape");
+            player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the cancelled purchase to end");
+            AssertNothingPending(player);
 
-        Open(player);
-        player.Click("Decline");
-        player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the declined purchase to end");
-        player.WaitForLive("PaymentDeclined");
-        player.Step(10);
-        player.Click("OK");
-        AssertNothingPending(player);
-        Journey.Flush(player);
-        Assert.Equal(gems, Gems(player));
+            OpenFromShop(player);
+            player.Click("Decline");
+            player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the declined purchase to end");
+            player.WaitForLive("PaymentDeclined");
+            player.Step(10);
+            player.Click("OK");
+            AssertNothingPending(player);
+            Journey.Flush(player);
+            Assert.Equal(gems, Gems(player));
 
-        Open(player);
-        var pay = player.Bounds("Pay");
-        player.ClickAt(pay[0], pay[1]);
-        player.ClickAt(pay[0], pay[1]);
-        player.WaitUntilLive(c => Gems(c) == gems + 1000, "the pack's gems");
-        Journey.Flush(player);
-        player.StepSeconds(1);
-        Assert.Equal(gems + 1000, Gems(player));
-        Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
-        AssertNothingPending(player);
-        player.AssertNoFaults();
+            OpenFromShop(player);
+            var pay = player.Bounds("Pay");
+            player.ClickAt(pay[0], pay[1]);
+            player.ClickAt(pay[0], pay[1]);
+            player.WaitUntilLive(c => Gems(c) == gems + 1000, "the pack's gems");
+            Journey.Flush(player);
+            player.StepSeconds(1);
+            Assert.Equal(gems + 1000, Gems(player));
+            Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
+            AssertNothingPending(player);
+            player.AssertNoFaults();
+            after = Held(player);
+        }
+
+        AssertSameAtNextSignIn(device, after, edition);
     }
 
     [Theory]
@@ -96,25 +103,26 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             player.Click("Pay");
         }
 
-        string after;
+        (string, string) after;
         using (var player = Start(device, edition))
         {
             player.WaitUntilLive(c => Gems(c) == gems + 1000, "the recovered purchase");
             Journey.Flush(player);
             Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
             AssertNothingPending(player);
-            after = player.ProfileDocument();
+            after = Held(player);
         }
 
-        Journey.AssertSameAtNextSignIn(Server, device, after);
+        AssertSameAtNextSignIn(device, after, edition);
     }
 
     [Fact]
     public async Task TheServerDownBetweenPaymentAndConfirmation_CreditsThePaymentOnceWhenItIsBack()
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        string after;
-        using (var player = Start(device, "GooglePlay"))
+        const string edition = "GooglePlay";
+        (string, string) after;
+        using (var player = Start(device, edition))
         {
             var gems = Gems(player);
             Open(player);
@@ -144,10 +152,10 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             Assert.Equal(gems + 1000, Gems(player));
             Assert.Equal((0, 1), (OrdersIn("paid"), OrdersIn("credited")));
             AssertNothingPending(player);
-            after = player.ProfileDocument();
+            after = Held(player);
         }
 
-        Journey.AssertSameAtNextSignIn(Server, device, after);
+        AssertSameAtNextSignIn(device, after, edition);
     }
 
     [Fact]
@@ -195,7 +203,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             Assert.Equal((0, 1), Pending(player));
         }
 
-        string after;
+        (string, string) after;
         using (var player = Start(device, edition))
         {
             player.WaitUntilLive(c => (int)c.CallClient(Store, "UnconsumedPurchases")! == 0, "the recovery to consume the purchase");
@@ -203,32 +211,39 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             Assert.Equal(gems + 1000, Gems(player));
             AssertNothingPending(player);
             player.AssertNoFaults();
-            after = player.ProfileDocument();
+            after = Held(player);
         }
 
-        Journey.AssertSameAtNextSignIn(Server, device, after);
+        AssertSameAtNextSignIn(device, after, edition);
     }
 
     [Fact]
     public void OnTestFlight_AGemPackShowsTheToast_AndNothingIsSent()
     {
-        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        using var player = Start(device, "TestFlight");
-        Assert.Equal(false, player.Automate("BuyGemPack", 1));
-        player.Step(2);
-        Assert.True(player.IsVisible(player.Text("KEY_BUY_NOT_AVAILABLE")));
-        Assert.Equal(false, player.CallClient(Store, "SheetOpen"));
-        Journey.Flush(player);
-        var sent = Server.Server.Context.Database.Run(data =>
+        const string edition = "TestFlight";
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        (string, string) after;
+        using (var player = Start(device, edition))
         {
-            using var command = data.Connection!.CreateCommand();
-            command.Transaction = data;
-            command.CommandText = "SELECT (SELECT COUNT(*) FROM store_orders) + (SELECT COUNT(*) FROM pre_shop_logs)";
-            return (long)command.ExecuteScalar()!;
-        });
-        Assert.Equal(0, sent);
-        _ = uid;
-        player.AssertNoFaults();
+            ClickGemPack(player);
+            player.Step(2);
+            Assert.True(player.IsVisible(player.Text("KEY_BUY_NOT_AVAILABLE")));
+            Assert.Equal(false, player.CallClient(Store, "SheetOpen"));
+            AssertNothingPending(player);
+            Journey.Flush(player);
+            var sent = Server.Server.Context.Database.Run(data =>
+            {
+                using var command = data.Connection!.CreateCommand();
+                command.Transaction = data;
+                command.CommandText = "SELECT (SELECT COUNT(*) FROM store_orders) + (SELECT COUNT(*) FROM pre_shop_logs)";
+                return (long)command.ExecuteScalar()!;
+            });
+            Assert.Equal(0, sent);
+            player.AssertNoFaults();
+            after = Held(player);
+        }
+
+        AssertSameAtNextSignIn(device, after, edition);
     }
 
     [Fact]
@@ -265,12 +280,49 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         }
     }
 
+    // The profile and the shop as the device holds them, to lay beside what the next sign-in brings.
+    private static (string Profile, string Shop) Held(PilotClient player) => (player.ProfileDocument(), (string)player.CallClient(Store, "ShopSummary")!);
+
+    /// <summary>Signs the device in again on its edition: the profile and the shop it brings are the ones it held.</summary>
+    private void AssertSameAtNextSignIn(string device, (string Profile, string Shop) after, string edition)
+    {
+        using var again = Start(device, edition);
+        ProfileComparison.AssertSame(after.Profile, again.ProfileDocument(), clockSlackSeconds: 120);
+        Assert.Equal(after.Shop, (string)again.CallClient(Store, "ShopSummary")!);
+    }
+
     private PilotClient Start(string device, string edition)
     {
         var player = new PilotClient("money");
         player.Boot(device, Server.HostPort, Server.Fingerprint, language: "EN", store: edition);
         Journey.SignedIn(player);
         return player;
+    }
+
+    // The shop's second gem pack card, clicked as a player does: the Shop button and the gem section's shortcut first
+    // when the shop is not open on it.
+    private static void ClickGemPack(PilotClient player)
+    {
+        if (!player.IsVisible("GemPack1"))
+        {
+            player.Click("ShopButton");
+            player.WaitForLive("ShortcutGemPack");
+            player.StepSeconds(1.2f);
+            player.Click("ShortcutGemPack");
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.6f);
+        }
+
+        // A box that just closed may still be leaving over the card.
+        player.StepSeconds(0.6f);
+        player.Click("GemPack1");
+    }
+
+    private static void OpenFromShop(PilotClient player)
+    {
+        ClickGemPack(player);
+        player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+        player.Step(30);
     }
 
     private static void Open(PilotClient player)

@@ -40,6 +40,18 @@ public static class StoreAutomation
     /// <summary>Plays another edition from here on, as its build would.</summary>
     public static void SetEdition(string edition) => Constants.store = Enum.Parse<Store>(edition);
 
+    /// <summary>
+    /// What purchases for money change of the shop the device holds: the first gem pack's bonus, the gem packs, the
+    /// arena bundle on offer and each starter pack on offer with whether it was bought.
+    /// </summary>
+    public static string ShopSummary()
+    {
+        var shop = PlayerProfile.Shop;
+        var starters = string.Join(",", (PlayerProfile.GetStarterPackOffers() ?? []).Select(p => p.offerID + (p.isBought ? ":bought" : "")));
+        return FormattableString.Invariant(
+            $"firstGemBonus={shop.IsEligibleForFirstGemPurchase} gemPacks={string.Join(",", shop.GemPacks.Select(p => p.gemAmount))} bundle={shop.BundlePack?.bundleIndex ?? -1} starters={starters}");
+    }
+
     /// <summary>The purchase box waits for the server's confirmation.</summary>
     public static bool ConfirmationAwaited() => Menus.MenuManager.Instance is { } menu && menu.PurchaseBoxOpen;
 }
