@@ -189,7 +189,8 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
     [Theory]
     [InlineData("Bazzar")]
     [InlineData("Myket")]
-    public void OnTheIranianStores_AConsumptionThatFails_IsSettledByTheRecoveryAtTheNextStart_AndCreditedOnce(string edition)
+    [InlineData("GooglePlay")]
+    public void AConsumptionThatFails_IsSettledByTheRecoveryAtTheNextStart_AndCreditedOnce(string edition)
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
         long gems;
