@@ -135,9 +135,11 @@ public static class StandInBilling
     {
         if (action == "pay")
         {
-            // The store remembers a payment under way, so a game ended before its answer still gets it.
+            // The store remembers a payment under way, so a game ended before its answer still gets it: on the disk
+            // before the payment goes, with the purchase's log entry, or a kill right after it would lose both.
             SaveSystem.SetString(PayingKey, orderId + "|" + sku + "|" + json);
             SaveSystem.Save();
+            SaveSystem.Flush();
         }
 
         link.Emit(Events.StorePay, WirePayload.Of(new StorePayRequest(orderId, action)), answer => ServerLink.Post(() =>
