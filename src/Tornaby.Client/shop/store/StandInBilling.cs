@@ -52,6 +52,14 @@ public static class StandInBilling
 
         if (Read().FirstOrDefault(p => p.skuIndex == sku) is { } owned)
         {
+            // Bought for another item of the same product, its receipt would be refused for this one and the purchase
+            // then finished though never credited: it stays, for the recovery to send for its own item first.
+            if (StoreItem.Read(owned) is { } item && item != new StoreItem(type, index, offerID ?? ""))
+            {
+                Finish(null, StoreFailure.ExistingPurchasePending);
+                return;
+            }
+
             Finish(owned, StoreFailure.Unknown);
             return;
         }
