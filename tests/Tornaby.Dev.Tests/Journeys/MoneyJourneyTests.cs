@@ -92,6 +92,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
     [Theory]
     [InlineData("GooglePlay")]
     [InlineData("Myket")]
+    [InlineData("Bazzar")]
     public void TheGameEndedRightAfterPay_CreditsThePurchaseOnceAtTheNextStart(string edition)
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
@@ -116,11 +117,12 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         AssertSameAtNextSignIn(device, after, edition);
     }
 
-    [Fact]
-    public async Task TheServerDownBetweenPaymentAndConfirmation_CreditsThePaymentOnceWhenItIsBack()
+    [Theory]
+    [InlineData("GooglePlay")]
+    [InlineData("Bazzar")]
+    public async Task TheServerDownBetweenPaymentAndConfirmation_CreditsThePaymentOnceWhenItIsBack(string edition)
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        const string edition = "GooglePlay";
         (string, string) after;
         using (var player = Start(device, edition))
         {
