@@ -96,6 +96,41 @@ public sealed class PurchaseLogTests : IDisposable
         Assert.Equal(pending, StoreManager.Log.Get(BazaarSKU.PK_14900));
     }
 
+    // A purchase the store still holds unfinished is handed back for the item it was bought for, without a new
+    // payment; for another item of the same product it stays held, or its receipt would be refused for that item and
+    // the purchase finished uncredited.
+    [Theory]
+    [InlineData(Store.Bazzar, 1, true)]
+    [InlineData(Store.Bazzar, 3, false)]
+    [InlineData(Store.GooglePlay, 1, true)]
+    [InlineData(Store.GooglePlay, 3, false)]
+    public void A_purchase_the_store_holds_is_handed_back_only_for_the_item_it_was_bought_for(Store store, int index, bool handedBack)
+    {
+        Constants.store = store;
+        var owned = JSONObject.CreateObject();
+        owned.AddField("orderId", "order9");
+        owned.AddField("productId", "PK_0");
+        owned.AddField("purchaseTime", 5);
+        owned.AddField("originalJson", StoreItem.Write(ShopItemType.Gem, 1, null, "order9", BazaarSKU.PK_0));
+        var held = JSONObject.CreateArray();
+        held.Add(owned);
+        SaveSystem.SetString("StandInStore_Owned", held.Print());
+
+        var answers = new List<(string? OrderId, bool Pending)>();
+        if (store == Store.Bazzar)
+        {
+            BazzarStoreHandler.BuyAndConsume(BazaarSKU.PK_0, ShopItemType.Gem, index, null, SpecialOfferType.Bundle, (r, _, code) => answers.Add((r?.orderId, code == 2)));
+        }
+        else
+        {
+            StoreManager.purchase(BazaarSKU.PK_0, ShopItemType.Gem, index, null, SpecialOfferType.Bundle, (_, p, reason) => answers.Add((p?.orderId, reason == StoreFailure.ExistingPurchasePending)));
+        }
+
+        Assert.Equal([handedBack ? ("order9", false) : (null, true)], answers);
+        Assert.Equal(handedBack ? 1 : 0, BazzarStoreHandler.Log.Entries.Count + StoreManager.Log.Entries.Count);
+        Assert.Single(StandInBilling.Unconsumed());
+    }
+
     [Fact]
     public void A_store_that_never_initialised_sells_nothing_and_logs_nothing()
     {

@@ -18,7 +18,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
     public void TheFirstGemPack_IsPaidOnTheStoresSheet_AndCreditedWithItsBonusOnce(string edition)
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        string after, shop;
+        (string, string) after;
         using (var player = Start(device, edition))
         {
             var gems = Gems(player);
@@ -36,31 +36,28 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             AssertNothingPending(player);
             Journey.Flush(player);
             player.AssertNoFaults();
-            after = player.ProfileDocument();
-            shop = Journey.Shop(player);
-            Assert.Contains("eligible=False", shop, StringComparison.Ordinal);
+            after = Held(player);
         }
 
-        Journey.AssertSameAtNextSignIn(Server, device, after, shop);
+        AssertSameAtNextSignIn(device, after, edition);
     }
 
     [Fact]
     public void Cancel_Decline_AndADoubleClickOnPay_CreditNothingTwiceAndLeaveNothingPending()
     {
-        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        string after, shop;
-        using (var player = Start(device, "GooglePlay"))
+        const string edition = "GooglePlay";
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        (string, string) after;
+        using (var player = Start(device, edition))
         {
             var gems = Gems(player);
 
-            // Each time from the gem card, as a player does.
-            ToGemPacks(player);
-            OpenFromCard(player);
+            OpenFromShop(player);
             player.PressKey("Escape");
             player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the cancelled purchase to end");
             AssertNothingPending(player);
 
-            OpenFromCard(player);
+            OpenFromShop(player);
             player.Click("Decline");
             player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the declined purchase to end");
             player.WaitForLive("PaymentDeclined");
@@ -70,7 +67,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             Journey.Flush(player);
             Assert.Equal(gems, Gems(player));
 
-            OpenFromCard(player);
+            OpenFromShop(player);
             var pay = player.Bounds("Pay");
             player.ClickAt(pay[0], pay[1]);
             player.ClickAt(pay[0], pay[1]);
@@ -81,44 +78,18 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
             AssertNothingPending(player);
             player.AssertNoFaults();
-            after = player.ProfileDocument();
-            shop = Journey.Shop(player);
+            after = Held(player);
         }
 
         // The server's ledger: the cancelled and the declined order stay unpaid, the paid one is credited, none waits.
-        Assert.Equal("cancelled,credited,declined", string.Join(',', Orders(uid)));
-        Journey.AssertSameAtNextSignIn(Server, device, after, shop);
-    }
-
-    private List<string> Orders(string uid) => Server.Server.Context.Database.Run(data =>
-    {
-        using var command = data.Connection!.CreateCommand();
-        command.Transaction = data;
-        command.CommandText = "SELECT state FROM store_orders WHERE uid = $uid ORDER BY state";
-        command.Parameters.AddWithValue("$uid", uid);
-        using var reader = command.ExecuteReader();
-        var states = new List<string>();
-        while (reader.Read())
-        {
-            states.Add(reader.GetString(0));
-        }
-
-        return states;
-    });
-
-    private static void OpenFromCard(PilotClient player)
-    {
-        // The last sheet done closing, the card is in reach again.
-        player.WaitUntil(c => !c.IsVisible("Pay"), 3f, "the last sheet gone");
-        player.Step(10);
-        player.Click("GemPack1");
-        player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
-        player.Step(30);
+        Assert.Equal((1L, 1L, 1L, 0L), (OrdersIn("cancelled"), OrdersIn("credited"), OrdersIn("declined"), OrdersIn("paid")));
+        AssertSameAtNextSignIn(device, after, edition);
     }
 
     [Theory]
     [InlineData("GooglePlay")]
     [InlineData("Myket")]
+    [InlineData("Bazzar")]
     public void TheGameEndedRightAfterPay_CreditsThePurchaseOnceAtTheNextStart(string edition)
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
@@ -130,17 +101,60 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             player.Click("Pay");
         }
 
-        string after;
+        (string, string) after;
         using (var player = Start(device, edition))
         {
             player.WaitUntilLive(c => Gems(c) == gems + 1000, "the recovered purchase");
             Journey.Flush(player);
             Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
             AssertNothingPending(player);
-            after = player.ProfileDocument();
+            after = Held(player);
         }
 
-        Journey.AssertSameAtNextSignIn(Server, device, after);
+        AssertSameAtNextSignIn(device, after, edition);
+    }
+
+    [Theory]
+    [InlineData("GooglePlay")]
+    [InlineData("Bazzar")]
+    public async Task TheServerDownBetweenPaymentAndConfirmation_CreditsThePaymentOnceWhenItIsBack(string edition)
+    {
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        (string, string) after;
+        using (var player = Start(device, edition))
+        {
+            var gems = Gems(player);
+            Open(player);
+            player.Click("Pay");
+
+            // The store has taken the payment; the game has not heard it yet (its frames wait), so the receipt it
+            // sends next reaches a server that goes down before it reads it.
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (OrdersIn("paid") == 0)
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the payment never reached the store");
+                Thread.Sleep(20);
+            }
+
+            Server.Server.Context.Freeze(TimeSpan.FromMinutes(1));
+            player.Step(5);
+            await RestartServerAsync();
+            Assert.Equal((1, 0), (OrdersIn("paid"), OrdersIn("credited")));
+
+            player.WaitUntilLive(c => c.IsVisible(c.Text("KEY_RETRY")), "the connection box", 30);
+            player.Step(10);
+            player.ClickText("KEY_RETRY");
+            Journey.SignedIn(player);
+            player.WaitUntilLive(c => Gems(c) == gems + 1000, "the payment credited once the server is back");
+            Journey.Flush(player);
+            player.StepSeconds(1);
+            Assert.Equal(gems + 1000, Gems(player));
+            Assert.Equal((0, 1), (OrdersIn("paid"), OrdersIn("credited")));
+            AssertNothingPending(player);
+            after = Held(player);
+        }
+
+        AssertSameAtNextSignIn(device, after, edition);
     }
 
     [Fact]
@@ -174,7 +188,8 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
     [Theory]
     [InlineData("Bazzar")]
     [InlineData("Myket")]
-    public void OnTheIranianStores_AConsumptionThatFails_IsSettledByTheRecoveryAtTheNextStart_AndCreditedOnce(string edition)
+    [InlineData("GooglePlay")]
+    public void AConsumptionThatFails_IsSettledByTheRecoveryAtTheNextStart_AndCreditedOnce(string edition)
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
         long gems;
@@ -188,7 +203,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             Assert.Equal((0, 1), Pending(player));
         }
 
-        string after;
+        (string, string) after;
         using (var player = Start(device, edition))
         {
             player.WaitUntilLive(c => (int)c.CallClient(Store, "UnconsumedPurchases")! == 0, "the recovery to consume the purchase");
@@ -196,32 +211,39 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             Assert.Equal(gems + 1000, Gems(player));
             AssertNothingPending(player);
             player.AssertNoFaults();
-            after = player.ProfileDocument();
+            after = Held(player);
         }
 
-        Journey.AssertSameAtNextSignIn(Server, device, after);
+        AssertSameAtNextSignIn(device, after, edition);
     }
 
     [Fact]
     public void OnTestFlight_AGemPackShowsTheToast_AndNothingIsSent()
     {
-        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        using var player = Start(device, "TestFlight");
-        Assert.Equal(false, player.Automate("BuyGemPack", 1));
-        player.Step(2);
-        Assert.True(player.IsVisible(player.Text("KEY_BUY_NOT_AVAILABLE")));
-        Assert.Equal(false, player.CallClient(Store, "SheetOpen"));
-        Journey.Flush(player);
-        var sent = Server.Server.Context.Database.Run(data =>
+        const string edition = "TestFlight";
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        (string, string) after;
+        using (var player = Start(device, edition))
         {
-            using var command = data.Connection!.CreateCommand();
-            command.Transaction = data;
-            command.CommandText = "SELECT (SELECT COUNT(*) FROM store_orders) + (SELECT COUNT(*) FROM pre_shop_logs)";
-            return (long)command.ExecuteScalar()!;
-        });
-        Assert.Equal(0, sent);
-        _ = uid;
-        player.AssertNoFaults();
+            ClickGemPack(player);
+            player.Step(2);
+            Assert.True(player.IsVisible(player.Text("KEY_BUY_NOT_AVAILABLE")));
+            Assert.Equal(false, player.CallClient(Store, "SheetOpen"));
+            AssertNothingPending(player);
+            Journey.Flush(player);
+            var sent = Server.Server.Context.Database.Run(data =>
+            {
+                using var command = data.Connection!.CreateCommand();
+                command.Transaction = data;
+                command.CommandText = "SELECT (SELECT COUNT(*) FROM store_orders) + (SELECT COUNT(*) FROM pre_shop_logs)";
+                return (long)command.ExecuteScalar()!;
+            });
+            Assert.Equal(0, sent);
+            player.AssertNoFaults();
+            after = Held(player);
+        }
+
+        AssertSameAtNextSignIn(device, after, edition);
     }
 
     [Fact]
@@ -248,12 +270,37 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         }
     }
 
+    // The profile and the shop as the device holds them, to lay beside what the next sign-in brings.
+    private static (string Profile, string Shop) Held(PilotClient player) => (player.ProfileDocument(), Journey.Shop(player));
+
+    /// <summary>Signs the device in again on its edition: the profile and the shop it brings are the ones it held.</summary>
+    private void AssertSameAtNextSignIn(string device, (string Profile, string Shop) after, string edition)
+    {
+        using var again = Start(device, edition);
+        ProfileComparison.AssertSame(after.Profile, again.ProfileDocument(), clockSlackSeconds: 120);
+        Assert.Equal(after.Shop, Journey.Shop(again));
+    }
+
     private PilotClient Start(string device, string edition)
     {
         var player = new PilotClient("money");
         player.Boot(device, Server.HostPort, Server.Fingerprint, language: "EN", store: edition);
         Journey.SignedIn(player);
         return player;
+    }
+
+    // The shop's second gem pack card, clicked as a player does: the Shop button and the gem section's shortcut first
+    // when the shop is not open on it.
+    private static void ClickGemPack(PilotClient player)
+    {
+        if (!player.IsVisible("GemPack1"))
+        {
+            ToGemPacks(player);
+        }
+
+        // A box that just closed may still be leaving over the card.
+        player.StepSeconds(0.6f);
+        player.Click("GemPack1");
     }
 
     // The Shop button, then the gem packs' shortcut, as a player goes to them.
@@ -265,6 +312,13 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         player.Click("ShortcutGemPack");
         player.WaitForLive("GemPacks");
         player.StepSeconds(1.6f);
+    }
+
+    private static void OpenFromShop(PilotClient player)
+    {
+        ClickGemPack(player);
+        player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+        player.Step(30);
     }
 
     private static void Open(PilotClient player)
@@ -279,6 +333,15 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         Open(player);
         player.Click("Pay");
     }
+
+    private long OrdersIn(string state) => Server.Server.Context.Database.Run(data =>
+    {
+        using var command = data.Connection!.CreateCommand();
+        command.Transaction = data;
+        command.CommandText = "SELECT COUNT(*) FROM store_orders WHERE state = $state";
+        command.Parameters.AddWithValue("$state", state);
+        return (long)command.ExecuteScalar()!;
+    });
 
     private static (int Logged, int Unconsumed) Pending(PilotClient player) =>
         ((int)player.CallClient(Store, "LoggedPurchases")!, (int)player.CallClient(Store, "UnconsumedPurchases")!);

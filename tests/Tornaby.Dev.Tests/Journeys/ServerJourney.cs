@@ -29,6 +29,17 @@ public abstract class ServerJourney(string name, Func<ServerOptions, ServerOptio
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// Stops the server and starts it again over its folder on the same address, as a server that went down and came
+    /// back: its players' games find it where they left it, with the same certificate.
+    /// </summary>
+    protected async Task RestartServerAsync()
+    {
+        var address = System.Net.IPEndPoint.Parse(Server.HostPort);
+        await server!.DisposeAsync();
+        server = LiveServer.Start(Path.Combine(Root, "server"), options => (tune?.Invoke(options) ?? options) with { Listen = address });
+    }
+
     public virtual async Task DisposeAsync()
     {
         try

@@ -230,6 +230,26 @@ public sealed class KillTests
         Assert.Equal(failures, ledger.Failures.Count);
     }
 
+    // At the run's end the store's orders agree with the ledger: the gem packs credited are those the player saw, and
+    // no payment is left uncredited, whatever the item.
+    [Theory]
+    [InlineData(1, "", 0)]
+    [InlineData(2, "", 1)]
+    [InlineData(1, "8 PK_4900", 1)]
+    [InlineData(0, "2 PK_14900", 2)]
+    public void EveryPaidOrderIsCreditedOnce_AndEachGemPackCreditedWasSeen(int credited, string paid, int failures)
+    {
+        var ledger = new KillLedger();
+        ledger.Read("signed " + """{"gold":100,"gem":20}""", "start");
+        ledger.Read("begin gempack", "round 1");
+        ledger.Read("predicted " + """{"gold":100,"gem":1220}""", "round 1");
+        ledger.Read("acked " + """{"gold":100,"gem":1220}""", "round 1");
+
+        ledger.Orders(credited, paid.Length == 0 ? [] : [paid]);
+
+        Assert.Equal(failures, ledger.Failures.Count);
+    }
+
     // A money item paid before the kill is credited when the game sends its receipt again at the next start: the
     // item in flight once, whatever it is; twice, with something else, or with nothing in flight is a fault.
     [Theory]

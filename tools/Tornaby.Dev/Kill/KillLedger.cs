@@ -181,6 +181,24 @@ public sealed class KillLedger
     /// <summary>Gem packs the player saw credited, each once: a confirmed purchase, one found at a sign-in, or one the recovery sent.</summary>
     public int GemPacksCredited { get; private set; }
 
+    /// <summary>
+    /// The store's orders at the run's end: <paramref name="gemPacks"/> gem packs credited, and the orders
+    /// <paramref name="paidNotCredited"/> (item type and product) paid and never credited. Every payment is credited
+    /// once: a paid order left over is a payment lost, and the credited gem packs are the ones the player saw.
+    /// </summary>
+    public void Orders(int gemPacks, IReadOnlyList<string> paidNotCredited)
+    {
+        if (gemPacks != GemPacksCredited)
+        {
+            Failures.Add($"the store credited {gemPacks} gem packs and the player saw {GemPacksCredited}");
+        }
+
+        if (paidNotCredited.Count > 0)
+        {
+            Failures.Add($"the store took {paidNotCredited.Count} payments that were never credited: {string.Join(", ", paidNotCredited)}");
+        }
+    }
+
     // The recovery after a sign-in may credit the one money item paid before the kill, once, and nothing else.
     private void Recovered(JSONObject profile, string where)
     {

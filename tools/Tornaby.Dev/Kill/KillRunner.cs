@@ -205,7 +205,10 @@ public sealed class KillRunner(int rounds, int seed)
         (player, server) = (null, null);
     }
 
-    /// <summary>Every order the store credited was seen credited once by the player, and none was credited twice.</summary>
+    /// <summary>
+    /// Every order the store took payment for was credited, every gem pack credited was seen credited once by the
+    /// player, and none was credited twice.
+    /// </summary>
     private void CheckOrders()
     {
         var file = Path.Combine(folder, "server", "tornaby.db");
@@ -219,10 +222,17 @@ public sealed class KillRunner(int rounds, int seed)
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT COUNT(*) FROM store_orders WHERE state = 'credited' AND item_type = 2";
         Credited = Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
-        if (Credited != ledger.GemPacksCredited)
+        command.CommandText = "SELECT item_type || ' ' || product FROM store_orders WHERE state = 'paid' ORDER BY settled";
+        var paid = new List<string>();
+        using (var reader = command.ExecuteReader())
         {
-            ledger.Failures.Add($"the store credited {Credited} gem packs and the player saw {ledger.GemPacksCredited}");
+            while (reader.Read())
+            {
+                paid.Add(reader.GetString(0));
+            }
         }
+
+        ledger.Orders(Credited, paid);
     }
 
     public int Credited { get; private set; }

@@ -40,6 +40,9 @@ public static class SaveSystem
     /// <summary>Writes the pending changes of both stores (they share one file).</summary>
     public static void Save() => Store.Save();
 
+    /// <summary>Waits until what <see cref="Save"/> asked for is on the disk: for what must outlive a kill that comes next.</summary>
+    public static void Flush() => Store.Backing.Flush();
+
     /// <summary>Erases every preference of the device, encrypted and plain, every account's keys too, and writes it.</summary>
     public static void DeleteAll()
     {

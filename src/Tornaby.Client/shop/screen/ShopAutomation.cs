@@ -34,7 +34,7 @@ public static class ShopAutomation
             "chests=" + string.Join(',', shop.Chests.Select(static c => c.chestType + ":" + c.cost)),
             "bundle=" + (shop.BundlePack?.bundleIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"),
             "daily=" + daily,
-            "starter=" + string.Join(',', (PlayerProfile.GetStarterPackOffers() ?? []).Select(static o => o.offerID)));
+            "starter=" + string.Join(',', (PlayerProfile.GetStarterPackOffers() ?? []).Select(static o => o.offerID + (o.isBought ? ":bought" : ""))));
     }
 
     public static bool GoldPopupOpen() => MenuManager.Instance?.GetGoldPopupMessage().isOpen ?? false;

@@ -44,11 +44,17 @@ public static class BazzarStoreHandler
         }
 
         Log.Put(PurchaseLogItem.For(sku, type, index, offerID, offerType));
-        StandInBilling.Purchase(sku, type, index, offerID, (purchase, _) =>
+        StandInBilling.Purchase(sku, type, index, offerID, (purchase, failure) =>
         {
             if (purchase is null)
             {
                 Log.Remove(sku);
+                if (failure == StoreFailure.ExistingPurchasePending)
+                {
+                    result(null, TC.GetUIString("KEY_PURCHASE_PENDING"), 2);
+                    return;
+                }
+
                 result(null, TC.GetUIString("KEY_PURCHASE_USER_CANCELED"), 1);
                 return;
             }

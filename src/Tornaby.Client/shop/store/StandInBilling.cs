@@ -52,6 +52,14 @@ public static class StandInBilling
 
         if (Read().FirstOrDefault(p => p.skuIndex == sku) is { } owned)
         {
+            // Bought for another item of the same product, its receipt would be refused for this one and the purchase
+            // then finished though never credited: it stays, for the recovery to send for its own item first.
+            if (StoreItem.Read(owned) is { } item && item != new StoreItem(type, index, offerID ?? ""))
+            {
+                Finish(null, StoreFailure.ExistingPurchasePending);
+                return;
+            }
+
             Finish(owned, StoreFailure.Unknown);
             return;
         }
@@ -135,9 +143,11 @@ public static class StandInBilling
     {
         if (action == "pay")
         {
-            // The store remembers a payment under way, so a game ended before its answer still gets it.
+            // The store remembers a payment under way, so a game ended before its answer still gets it: on the disk
+            // before the payment goes, with the purchase's log entry, or a kill right after it would lose both.
             SaveSystem.SetString(PayingKey, orderId + "|" + sku + "|" + json);
             SaveSystem.Save();
+            SaveSystem.Flush();
         }
 
         link.Emit(Events.StorePay, WirePayload.Of(new StorePayRequest(orderId, action)), answer => ServerLink.Post(() =>

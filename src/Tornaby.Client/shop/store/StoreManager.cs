@@ -60,8 +60,10 @@ public static class StoreManager
     }
 
     /// <summary>
-    /// Sends the first pending purchase that has a log entry; purchases without one are left with the store. An entry
-    /// the store holds no purchase for was never paid (the game ended on the sheet) and goes.
+    /// Sends the first pending purchase that has a log entry, or else the first that names the item it was bought
+    /// for (the server answered for it and the store did not finish it): the server credits an order once and
+    /// answers a repeat as already added, so either way the store finishes it then. An entry the store holds no
+    /// purchase for was never paid (the game ended on the sheet) and goes.
     /// </summary>
     public static void TryconsumePurchases()
     {
@@ -86,6 +88,13 @@ public static class StoreManager
                 menu.RestoreSubscription(pending);
                 return;
             }
+        }
+
+        if (!StorePaths.isBuyingItem && unconsumed.FirstOrDefault(p => p.skuIndex is not (BazaarSKU.PK_SUBS_MONTH or BazaarSKU.PK_SUBS_YEAR) && StoreItem.Read(p) is not null) is { } left
+            && StoreItem.Read(left) is { } item)
+        {
+            Constants.Print(DebugLevel.ciritical, "IAP Handling Purchase Recovery");
+            StorePaths.GetBuyConfirmeFromServer(left.orderId, left.skuIndex, item.Type, item.Index, item.OfferID, Offers.SpecialOfferType.Bundle, CrossStoreExtras(left));
         }
     }
 

@@ -170,6 +170,10 @@ public static class StorePaths
             }
 
             failure?.Invoke();
+
+            // The shop funnel hears of the purchase that did not happen: the item's kind and index, a gem pack's by its size.
+            var item = type + "_" + (type == Catalogue.ShopItemType.Gem ? ((GameData.GemPackType)index).ToString() : index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Analytics.Services.FlurryAPI.LogEvent("scr_shop", new Dictionary<string, string> { [item] = "0" });
             switch (reason)
             {
                 case StoreFailure.UserCancelled:
